@@ -1,0 +1,3 @@
+namespace DeadlineDrive.Engine.Core;
+
+public sealed class SceneNotFoundException(string message) : Exception(message);

@@ -1,0 +1,14 @@
+namespace DeadlineDrive.Engine.Hosting;
+
+/// <summary>The stages of a frame, in the order in which they run.</summary>
+public enum FrameStage
+{
+    Input,
+    Physics,
+    FirstFrame,
+    Frame,
+    Sequences,
+    AfterFrame,
+    Draw,
+    EndOfFrame,
+}

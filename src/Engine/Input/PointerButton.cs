@@ -1,0 +1,8 @@
+namespace DeadlineDrive.Engine.Input;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,109 @@
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Hosting;
+
+namespace DeadlineDrive.Engine;
+
+public sealed partial class Runtime
+{
+    /// <summary>
+    /// One frame, in this order:
+    /// input poll (and the systems that act on input) →
+    /// while a physics step is due: physics-step hooks, the scene systems' step (physics, then its trigger and collision
+    /// callbacks), then sequences waiting for a physics step →
+    /// first-frame hooks of new components → every-frame hooks → timed sequences and delayed calls that are due →
+    /// after-all hooks → draw →
+    /// end-of-frame sequences, removals and destructions, the scene switch, saving the store.
+    /// </summary>
+    public void RunFrame(float realDelta)
+    {
+        var scene = ActiveScene;
+        if (InFrame) throw new InvalidOperationException("RunFrame was called from inside a frame.");
+        InFrame = true;
+        try
+        {
+            Stats.Begin();
+            Time.BeginFrame(Math.Min(Math.Max(0f, realDelta), MaxFrameTime));
+            PollInput(scene);
+            Stats.End(FrameStage.Input);
+
+            StepPhysics(scene);
+            Stats.End(FrameStage.Physics);
+
+            Lifecycle.RunFirstFrames();
+            Stats.End(FrameStage.FirstFrame);
+
+            RunHooks(Lifecycle.Frame, static c => c.OnFrame());
+            Stats.End(FrameStage.Frame);
+
+            Sequences.ResumeFrameWaits();
+            DelayedCalls.RunDue();
+            Stats.End(FrameStage.Sequences);
+
+            RunHooks(Lifecycle.AfterFrame, static c => c.OnAfterFrame());
+            Stats.End(FrameStage.AfterFrame);
+
+            Renderer?.Render(this);
+            Stats.End(FrameStage.Draw);
+
+            Sequences.ResumeEndOfFrame();
+            ActiveScene.EndOfFrame(Time.Time);
+            Lifecycle.Compact();
+            Scenes.ApplyPendingSwitch();
+            Prefs.Flush();
+            Stats.End(FrameStage.EndOfFrame);
+        }
+        finally
+        {
+            InFrame = false;
+        }
+    }
+
+    private void PollInput(Scene scene)
+    {
+        Input.BeginPoll();
+        for (int i = 0; i < InputDevices.Count; i++) InputDevices[i].Poll(Input);
+        Input.EndPoll();
+        var systems = scene.Systems;
+        for (int i = 0; i < systems.Count; i++) systems[i].AfterInput();
+    }
+
+    private void StepPhysics(Scene scene)
+    {
+        int steps = 0;
+        while (Time.TryTakePhysicsStep())
+        {
+            steps++;
+            Time.InPhysicsStep = true;
+            try
+            {
+                RunHooks(Lifecycle.Physics, static c => c.OnPhysicsStep());
+                var systems = scene.Systems;
+                for (int i = 0; i < systems.Count; i++) systems[i].PhysicsStep(Timing.GameClock.PhysicsStep);
+            }
+            finally
+            {
+                Time.InPhysicsStep = false;
+            }
+            Sequences.ResumeAfterPhysicsStep();
+        }
+        Stats.PhysicsSteps = steps;
+    }
+
+    private void RunHooks(HookList hooks, Action<Component> hook)
+    {
+        int count = hooks.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var component = hooks[i];
+            if (component is null) continue;
+            try
+            {
+                hook(component);
+            }
+            catch (Exception fault)
+            {
+                ReportFault(fault, $"{component.GetType().Name} on '{component.SceneObject.Name}'");
+            }
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using System.Runtime.ExceptionServices;
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Diagnostics;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Input;
+using DeadlineDrive.Engine.Storage;
+using DeadlineDrive.Engine.Timing;
+
+namespace DeadlineDrive.Engine;
+
+/// <summary>
+/// One running game: the clocks, the scene loader, the store, input, random numbers, the log, the resource store, and
+/// the global state that outlives scenes (time scale, master volume). Hosts call <see cref="Start"/> once and then
+/// <see cref="RunFrame"/> once per frame.
+/// </summary>
+public sealed partial class Runtime
+{
+    private float masterVolume = 1f;
+
+    public Runtime(BuildList buildList, RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Log = options.Log ?? new DebugLog();
+        Prefs = options.Prefs ?? new PreferencesStore();
+        Renderer = options.Renderer;
+        Platform = options.Platform ?? new LoggingPlatform(Log);
+        InputDevices = options.InputDevices;
+        Input = new InputState(options.Bindings);
+        Random = new RandomSource(options.Seed);
+        FaultPolicy = options.FaultPolicy;
+        MaxFrameTime = options.MaxFrameTime;
+        Sequences = new SequenceRunner(this);
+        DelayedCalls = new DelayedCalls(this);
+        Scenes = new SceneLoader(this, buildList);
+    }
+
+    public GameClock Time { get; } = new();
+
+    public SceneLoader Scenes { get; }
+
+    /// <summary>The scene being played; there is one from <see cref="Start"/> on.</summary>
+    public Scene ActiveScene => Scenes.ActiveScene ?? throw new InvalidOperationException("No scene is loaded yet: call Start first.");
+
+    public PreferencesStore Prefs { get; }
+
+    public InputState Input { get; }
+
+    public RandomSource Random { get; }
+
+    public DebugLog Log { get; }
+
+    public ResourceStore Resources { get; } = new();
+
+    public SequenceRunner Sequences { get; }
+
+    public DelayedCalls DelayedCalls { get; }
+
+    public FrameStats Stats { get; } = new();
+
+    public IRenderer? Renderer { get; set; }
+
+    public IPlatform Platform { get; }
+
+    public IReadOnlyList<IInputDevice> InputDevices { get; }
+
+    public FaultPolicy FaultPolicy { get; set; }
+
+    public float MaxFrameTime { get; }
+
+    /// <summary>The loudness of all sound, 0..1; global, it outlives scenes.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>True while a frame runs; scene loads asked for between frames happen at once.</summary>
+    public bool InFrame { get; private set; }
+
+    internal Lifecycle Lifecycle { get; } = new();
+
+    /// <summary>Loads the first scene of the build, or the one named.</summary>
+    public void Start(string? firstScene = null)
+    {
+        if (Scenes.ActiveScene is not null) throw new InvalidOperationException("The runtime has started already.");
+        if (firstScene is null) Scenes.Load(0);
+        else Scenes.Load(firstScene);
+    }
+
+    /// <summary>
+    /// Opens an address with the system's opener. Only absolute http and https addresses are opened; anything else is
+    /// refused with a log line. The address reaches the opener as one argument, never through a shell.
+    /// </summary>
+    public bool OpenLink(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            Log.Warning($"refused to open \"{address}\": only http and https addresses are opened");
+            return false;
+        }
+        Platform.OpenLink(uri);
+        return true;
+    }
+
+    public void Quit()
+    {
+        QuitRequested = true;
+        Platform.Quit();
+    }
+
+    /// <summary>Saves what is unsaved; hosts call it when the game ends.</summary>
+    public void Shutdown() => Prefs.Flush();
+
+    internal void ReportFault(Exception fault, string where)
+    {
+        if (FaultPolicy == FaultPolicy.Throw) ExceptionDispatchInfo.Capture(fault).Throw();
+        Log.Error($"{where} failed: {fault}");
+    }
+}

@@ -1,0 +1,30 @@
+using DeadlineDrive.Engine.Diagnostics;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Input;
+using DeadlineDrive.Engine.Storage;
+
+namespace DeadlineDrive.Engine;
+
+/// <summary>What a host hands the runtime: its devices, its store and how faults are treated.</summary>
+public sealed class RuntimeOptions
+{
+    public DebugLog? Log { get; init; }
+
+    /// <summary>The player's store; an in-memory one when not given.</summary>
+    public PreferencesStore? Prefs { get; init; }
+
+    public IRenderer? Renderer { get; init; }
+
+    public IPlatform? Platform { get; init; }
+
+    public IReadOnlyList<IInputDevice> InputDevices { get; init; } = [];
+
+    public InputBindings? Bindings { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public FaultPolicy FaultPolicy { get; init; } = FaultPolicy.Throw;
+
+    /// <summary>A longer real frame is treated as this long, so that a stall does not turn into a burst of steps.</summary>
+    public float MaxFrameTime { get; init; } = float.PositiveInfinity;
+}
