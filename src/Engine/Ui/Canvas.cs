@@ -1,0 +1,21 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Core;
+
+namespace DeadlineDrive.Engine.Ui;
+
+/// <summary>
+/// The root of a screen-space UI. Its elements are laid out on a canvas of the reference height (720 units); the
+/// width follows the window's aspect ratio, so a 16:9 window shows 1280 × 720 units. Canvases draw in sort order,
+/// and within one canvas in hierarchy order (later children on top).
+/// </summary>
+public sealed class Canvas : Component
+{
+    public const float ReferenceWidth = 1280f;
+    public const float ReferenceHeight = 720f;
+
+    public int SortOrder { get; set; }
+
+    /// <summary>The canvas size for a window of the given size in pixels.</summary>
+    public static Vector2 SizeFor(float windowWidth, float windowHeight) =>
+        windowHeight <= 0f ? new Vector2(ReferenceWidth, ReferenceHeight) : new Vector2(ReferenceHeight * windowWidth / windowHeight, ReferenceHeight);
+}
