@@ -146,11 +146,10 @@ public abstract partial class Component
         copy.FrameSlot = -1;
         copy.PhysicsSlot = -1;
         copy.AfterFrameSlot = -1;
-        copy.ResetAfterClone();
         return copy;
     }
 
-    /// <summary>For engine components whose copies must not share state with the original (bodies, sources).</summary>
+    /// <summary>For engine components whose copies must not share state with the original (bodies, sources); called once the copy's fields are in place.</summary>
     internal virtual void ResetAfterClone() { }
 
     /// <summary>For engine components that keep state outside the scene graph (bodies, sources): the object moved to another scene.</summary>
