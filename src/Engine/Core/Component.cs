@@ -129,7 +129,6 @@ public abstract partial class Component
         copy.FrameSlot = -1;
         copy.PhysicsSlot = -1;
         copy.AfterFrameSlot = -1;
-        copy.ResetAfterClone();
         return copy;
     }
 

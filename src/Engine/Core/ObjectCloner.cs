@@ -19,7 +19,12 @@ internal static class ObjectCloner
         var copy = CopyGraph(original, scene, parent, map);
         foreach (var (source, target) in map)
         {
-            if (source is Component sourceComponent) Remap(sourceComponent, (Component)target, map);
+            if (source is Component sourceComponent)
+            {
+                Remap(sourceComponent, (Component)target, map);
+                // After the remap, which copies every field: what the engine resets must stay reset.
+                ((Component)target).ResetAfterClone();
+            }
         }
         // Attach only after every reference is remapped, so that creation hooks see the finished copy.
         AttachComponents(original, copy, map);
