@@ -90,9 +90,9 @@ public sealed class PathAgent : Component
         velocity = Vector3.Zero;
     }
 
-    protected internal override void OnDeactivated() => velocity = Vector3.Zero;
+    protected override void OnDeactivated() => velocity = Vector3.Zero;
 
-    protected internal override void OnPhysicsStep()
+    protected override void OnPhysicsStep()
     {
         if (!HasDestination || IsStopped || corner >= corners.Count) return;
         float dt = Time.DeltaTime;

@@ -17,9 +17,9 @@ public sealed class CharacterControllerTests
         private Vector3 velocity;
         private CharacterController controller = null!;
 
-        protected internal override void OnFirstFrame() => controller = GetComponent<CharacterController>()!;
+        protected override void OnFirstFrame() => controller = GetComponent<CharacterController>()!;
 
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             float dt = Time.DeltaTime;
             if (controller.IsGrounded)

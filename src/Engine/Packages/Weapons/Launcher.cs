@@ -73,7 +73,7 @@ public sealed class Launcher : Component
         return true;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         if (FireButton.Length > 0 && Runtime.Input.GetButton(FireButton)) Fire();
     }
