@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Ui;
 
@@ -23,7 +24,7 @@ internal sealed class UiTestScene
 
     public TestPointer Pointer { get; } = new();
 
-    public Hosting.Scripting.ScriptedInput Keys { get; } = new();
+    public ScriptedInput Keys { get; } = new();
 
     public HeadlessHost Host { get; }
 
