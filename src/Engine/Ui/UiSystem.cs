@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Input;
 
 namespace DeadlineDrive.Engine.Ui;
 
@@ -61,9 +60,6 @@ public sealed partial class UiSystem : SceneSystem
         }
         return null;
     }
-
-    /// <summary>The rectangle of an element in canvas units, on the current canvas size.</summary>
-    public UiRectangle RectOf(UiRect rect) => rect.Resolve(CanvasSize);
 
     internal void Add(Canvas canvas)
     {
