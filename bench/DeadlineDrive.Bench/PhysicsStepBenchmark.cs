@@ -159,13 +159,13 @@ public class PhysicsStepBenchmark
         private PathAgent agent = null!;
         private bool outward;
 
-        protected internal override void OnFirstFrame()
+        protected override void OnFirstFrame()
         {
             agent = GetComponent<PathAgent>()!;
             Turn();
         }
 
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             if (agent.RemainingDistance < 0.5f) Turn();
         }

@@ -7,7 +7,7 @@ namespace DeadlineDrive.Engine.Tests.Physics;
 public sealed class QueryTests
 {
     /// <summary>Along +Z from the origin: a trigger at z = 3, a crate at z = 6 (front face at 5.5), a wall at z = 10.</summary>
-    private static (Hosting.HeadlessHost Host, PhysicsWorld Physics) Line()
+    private static (Engine.Hosting.HeadlessHost Host, PhysicsWorld Physics) Line()
     {
         var host = PhysicsScenes.Run(scene =>
         {
