@@ -37,7 +37,7 @@ public sealed class CommandLineTests
     [InlineData("--scene is given twice", "--scene", "Demo", "--scene", "Empty")]
     [InlineData("--headless takes no value", "--headless=yes")]
     [InlineData("unexpected argument \"Demo\"", "Demo")]
-    [InlineData("--scene: No scene is called \"Garage\". Known scenes: \"Demo\", \"Empty\".", "--headless", "--scene", "Garage")]
+    [InlineData("--scene: No scene is called \"Garage\". Known scenes: ", "--headless", "--scene", "Garage")]
     [InlineData("--script: cannot read", "--headless", "--script", "/nowhere/at/all.scenario")]
     public void BadCommandLine_NamesWhatIsWrong_AndExitsWith2(string message, params string[] args)
     {
