@@ -26,6 +26,17 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Theory]
+    [InlineData("level1-checkpoints.scenario", "level1-checkpoints.scenario: passed: 15 expectations held")]
+    [InlineData("level1-fuel-out.scenario", "level1-fuel-out.scenario: passed: 7 expectations held")]
+    public void LevelOneRun_EndsWithItsOutcome_AndExitsWith0(string scenario, string summary)
+    {
+        var (exit, output, errors) = game.RunHeadless("--script", GameProcess.Scenario(scenario));
+
+        Assert.True(exit == 0, output + errors);
+        Assert.Contains(summary, output, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("fails-expectation.scenario", 1, "fails-expectation.scenario:4: expect text StatusText \"Boxes dropped\": expected \"Boxes dropped\", actual \"Ready\"")]
     [InlineData("malformed-line.scenario", 2, "malformed-line.scenario:4: \"wait\" takes 1 word after it, not 2; write: wait S")]
     [InlineData("unknown-object.scenario", 2, "unknown-object.scenario:2: click StartRace: no object is called \"StartRace\" in the scene \"Demo\"")]

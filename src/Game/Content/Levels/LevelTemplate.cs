@@ -65,6 +65,7 @@ public static class LevelTemplate
         }
         foreach (var fuel in data.Fuel) Pickup(root, "FuelPickup", LevelTags.FuelPickup, set.GroundPoint(fuel.At, fuel.Side), FuelCan);
         foreach (var ammo in data.Ammo) Pickup(root, "AmmoPickup", LevelTags.AmmoPickup, set.GroundPoint(ammo.At, ammo.Side), AmmoCrate);
+        LevelGuides.Add(root, set);
         return root;
     }
 

@@ -11,8 +11,8 @@ using DeadlineDrive.Game.Vehicle;
 
 namespace DeadlineDrive.Game.Content.Scenes;
 
-/// <summary>The parts of the HUD that the vehicles' health components drive.</summary>
-public sealed record HudParts(SceneObject Canvas, Image DamageOverlay, SceneObject LowHealth);
+/// <summary>The parts of the HUD that the vehicles' components drive: the health overlays and the fuel gauge.</summary>
+public sealed record HudParts(SceneObject Canvas, Image DamageOverlay, SceneObject LowHealth, Image FuelGauge);
 
 /// <summary>The heads-up display of a run: countdown, score, ammunition, health, the dialogs and the loading panel.</summary>
 public static class GameplayHud
@@ -26,6 +26,7 @@ public static class GameplayHud
         lowHealth.SetActive(false);
 
         BuildTopBar(canvas, hud);
+        var fuel = BuildFuelGauge(canvas);
         BuildDrivingControls(canvas, hud);
         BuildNavigation(canvas, hud);
         BuildObjective(canvas, hud, objectives);
@@ -33,7 +34,7 @@ public static class GameplayHud
         BuildBanner(canvas, hud);
         BuildLoading(canvas, hud);
         BuildWreckBanner(canvas);
-        return new HudParts(canvas, overlay.GetComponent<Image>()!, lowHealth);
+        return new HudParts(canvas, overlay.GetComponent<Image>()!, lowHealth, fuel);
     }
 
     private static void BuildTopBar(SceneObject canvas, HudCameraScript hud)
@@ -63,6 +64,17 @@ public static class GameplayHud
         hud.TotalBulletText = UiKit.Label(ammo, "TotalBulletText", "0", 40f, UiKit.Top, new Vector2(0f, 28f), new Vector2(160f, 50f));
 
         UiKit.Button(canvas, "pauseFunction", "II", UiKit.TopRight, new Vector2(-196f, 16f), new Vector2(64f, 64f), hud.pauseFunction, fontSize: 30f);
+    }
+
+    /// <summary>The fuel gauge under the health bar. Its fill amount is the fuel itself, full at the start of a run.</summary>
+    private static Image BuildFuelGauge(SceneObject canvas)
+    {
+        var panel = UiKit.Panel(canvas, "FuelPanel", UiKit.TopLeft, new Vector2(16f, 164f), new Vector2(260f, 46f));
+        UiKit.Label(panel, "FuelCaption", "FUEL", 16f, UiKit.Left, new Vector2(14f, 0f), new Vector2(70f, 24f), TextAlignment.Left, UiKit.DimText);
+        var gauge = UiKit.Bar(panel, "fuelimage", UiKit.Left, new Vector2(90f, 0f), new Vector2(156f, 18f), UiKit.AccentLight);
+        gauge.SceneObject.Transform.Parent!.SceneObject.GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
+        gauge.FillAmount = 1f;
+        return gauge;
     }
 
     private static void BuildDrivingControls(SceneObject canvas, HudCameraScript hud)

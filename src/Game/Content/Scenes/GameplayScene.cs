@@ -23,6 +23,9 @@ public static class GameplayScene
     private static readonly Material GoalMaterial = new("goal", Color.White) { Emission = new Color(0.35f, 0.25f, 0.1f) };
     private static readonly Mesh CheckpointArch = Arch(Color.FromHex(0xF2B134), Color.FromHex(0xE0523C));
     private static readonly Mesh FinishArch = Arch(Color.FromHex(0xF4F4F4), Color.FromHex(0x2E8B57));
+    private static readonly Material MarkerMaterial = new("marker", Color.White) { Unlit = true };
+    private static readonly Mesh CheckpointStar = GoalStar.Mesh(Color.FromHex(0xFFC93C), Color.FromHex(0xE0523C));
+    private static readonly Mesh FinishStar = GoalStar.Mesh(Color.FromHex(0xF4F4F4), Color.FromHex(0x2E8B57));
 
     public static void Build(Scene scene) => Build(scene, LevelCatalog.Levels);
 
@@ -56,7 +59,10 @@ public static class GameplayScene
         var controls = hud.controls!.GetComponent<DrivingControls>()!;
         foreach (var entry in StarterModels.All)
         {
-            var car = PlayerVehicleFactory.Build(scene, cars.Transform, entry.Name, entry.Spec, controls, v => StarterModels.Build(v, entry));
+            VehicleLook look = null!;
+            var car = PlayerVehicleFactory.Build(scene, cars.Transform, entry.Name, entry.Spec, controls, v => look = StarterModels.Build(v, entry));
+            // The pickup runs the plain chain; the others count their checkpoints on the HUD.
+            VehicleRunKit.Fit(car, entry, look, parts.FuelGauge, entry.Name == "Pickup" ? ChainKind.Plain : ChainKind.Scoring);
             var health = car.GetComponent<PlayerHealth>()!;
             health.DamageImage = parts.DamageOverlay;
             health.DamageEffect = parts.LowHealth;
@@ -88,7 +94,9 @@ public static class GameplayScene
         start.Transform.Position = set.GroundPoint(data.Start, 0f) + new Vector3(0f, 0.6f, 0f);
         start.Transform.EulerAngles = new Vector3(0f, set.Road.YawAt(data.Start), 0f);
 
+        // The goals are the group's only children, so that a pointer can follow whichever of them is active.
         var goals = scene.Create("LevelGoals" + n);
+        goals.Tag = GoalTags.Circle;
         goals.SetActive(false);
         var info = new LevelInfo
         {
@@ -100,17 +108,20 @@ public static class GameplayScene
         };
         for (int i = 0; i < data.Checkpoints.Count; i++)
         {
-            var checkpoint = Goal(goals, "CheckPoint" + (i + 1).ToString(CultureInfo.InvariantCulture), LevelTags.CheckPoint, set, data.Checkpoints[i], CheckpointArch);
+            var checkpoint = Goal(goals, GoalName(number, "CheckPoint" + (i + 1).ToString(CultureInfo.InvariantCulture)), LevelTags.CheckPoint, set, data.Checkpoints[i], CheckpointArch, CheckpointStar);
             checkpoint.SetActive(i == 0);
             info.checkPoints.Add(checkpoint.Transform);
         }
-        var end = Goal(goals, "EndPoint", LevelTags.EndPoint, set, data.EndPoint, FinishArch);
+        var end = Goal(goals, GoalName(number, "EndPoint"), LevelTags.EndPoint, set, data.EndPoint, FinishArch, FinishStar);
         end.SetActive(data.Checkpoints.Count == 0);
         info.EndPoint = end.Transform;
         return info;
     }
 
-    private static SceneObject Goal(SceneObject goals, string name, string tag, LevelGeometrySet set, float along, Mesh look)
+    /// <summary>"L2CheckPoint3": every level has its goals in the scene, so the level number keeps their names apart.</summary>
+    public static string GoalName(int level, string goal) => "L" + level.ToString(CultureInfo.InvariantCulture) + goal;
+
+    private static SceneObject Goal(SceneObject goals, string name, string tag, LevelGeometrySet set, float along, Mesh look, Mesh star)
     {
         var goal = goals.CreateChild(name);
         goal.Tag = tag;
@@ -125,6 +136,15 @@ public static class GameplayScene
         var renderer = arch.AddComponent<MeshRenderer>();
         renderer.SharedMesh = look;
         renderer.SharedMaterial = GoalMaterial;
+
+        var marker = goal.CreateChild(name + "Marker");
+        marker.Transform.LocalPosition = new Vector3(0f, 9f, 0f);
+        marker.Transform.LocalScale = new Vector3(1.6f);
+        var markerLook = marker.AddComponent<MeshRenderer>();
+        markerLook.SharedMesh = star;
+        markerLook.SharedMaterial = MarkerMaterial;
+        markerLook.CastShadows = false;
+        marker.AddComponent<Chkpoint>().speed = 1.5f;
         return goal;
     }
 

@@ -20,14 +20,15 @@ public static class StarterModels
             Color.FromHex(0xF2B134), Color.FromHex(0x1E1E22), new Vector3(1.8f, 0.55f, 4.2f), 1.7f),
     ];
 
-    /// <summary>Builds the look of <paramref name="entry"/> under <paramref name="vehicle"/>, with its four wheels as children.</summary>
-    public static void Build(SceneObject vehicle, Entry entry)
+    /// <summary>
+    /// Builds the look of <paramref name="entry"/> under <paramref name="vehicle"/>, with its four wheels as children.
+    /// The body, the cabin, the front and the rear tyres each get a material of their own, which the wreck blackens.
+    /// </summary>
+    public static VehicleLook Build(SceneObject vehicle, Entry entry)
     {
         var s = entry.BodySize;
         var builder = new FlatMeshBuilder();
-        var windows = Color.FromHex(0x22303C);
         builder.Box(Matrix4x4.CreateScale(s) * Matrix4x4.CreateTranslation(0f, s.Y * 0.5f + 0.15f, 0f), entry.Body);
-        builder.Box(Matrix4x4.CreateScale(s.X * 0.86f, s.Y * 0.75f, entry.CabinLength) * Matrix4x4.CreateTranslation(0f, s.Y + 0.15f + s.Y * 0.37f, -s.Z * 0.08f), windows, entry.Body);
         builder.Box(Matrix4x4.CreateScale(s.X + 0.06f, 0.18f, 0.25f) * Matrix4x4.CreateTranslation(0f, 0.3f, s.Z * 0.5f), entry.Trim);
         builder.Box(Matrix4x4.CreateScale(s.X + 0.06f, 0.18f, 0.25f) * Matrix4x4.CreateTranslation(0f, 0.3f, -s.Z * 0.5f), entry.Trim);
         foreach (float x in new[] { -s.X * 0.35f, s.X * 0.35f })
@@ -35,21 +36,33 @@ public static class StarterModels
             builder.Box(Matrix4x4.CreateScale(0.35f, 0.14f, 0.05f) * Matrix4x4.CreateTranslation(x, s.Y * 0.7f + 0.15f, s.Z * 0.5f + 0.01f), Color.FromHex(0xFFF1C2));
             builder.Box(Matrix4x4.CreateScale(0.35f, 0.14f, 0.05f) * Matrix4x4.CreateTranslation(x, s.Y * 0.7f + 0.15f, -s.Z * 0.5f - 0.01f), Color.FromHex(0xC81E1E));
         }
-        var body = vehicle.CreateChild("Body");
-        var renderer = body.AddComponent<MeshRenderer>();
-        renderer.SharedMesh = builder.Build(entry.Name);
-        renderer.SharedMaterial = new Material(entry.Name, Color.White);
+        var body = new Material(entry.Name + " body", Color.White);
+        Part(vehicle, "Body", builder.Build(entry.Name), body);
+
+        var cabinBuilder = new FlatMeshBuilder();
+        cabinBuilder.Box(Matrix4x4.CreateScale(s.X * 0.86f, s.Y * 0.75f, entry.CabinLength) * Matrix4x4.CreateTranslation(0f, s.Y + 0.15f + s.Y * 0.37f, -s.Z * 0.08f), Color.FromHex(0x22303C), entry.Body);
+        var cabin = new Material(entry.Name + " cabin", Color.White);
+        Part(vehicle, "Cabin", cabinBuilder.Build(entry.Name + " cabin"), cabin);
 
         var wheelMesh = WheelMesh(entry.Spec.WheelRadius);
+        var frontTyres = new Material(entry.Name + " front tyres", Color.White);
+        var rearTyres = new Material(entry.Name + " rear tyres", Color.White);
         float r = entry.Spec.WheelRadius;
         foreach (var (name, x, z) in new[] { ("WheelFL", -1f, 1f), ("WheelFR", 1f, 1f), ("WheelRL", -1f, -1f), ("WheelRR", 1f, -1f) })
         {
-            var wheel = vehicle.CreateChild(name);
+            var wheel = Part(vehicle, name, wheelMesh, z > 0f ? frontTyres : rearTyres);
             wheel.Transform.LocalPosition = new Vector3(x * (s.X * 0.5f - 0.05f), r - 0.05f, z * s.Z * 0.32f);
-            var look = wheel.AddComponent<MeshRenderer>();
-            look.SharedMesh = wheelMesh;
-            look.SharedMaterial = renderer.SharedMaterial;
         }
+        return new VehicleLook(body, cabin, frontTyres, rearTyres);
+    }
+
+    private static SceneObject Part(SceneObject vehicle, string name, Mesh mesh, Material material)
+    {
+        var part = vehicle.CreateChild(name);
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.SharedMaterial = material;
+        return part;
     }
 
     private static Mesh WheelMesh(float radius)
