@@ -16,6 +16,8 @@ public static class LevelGuides
     /// <summary>Metres before the end point at which its flags go up.</summary>
     public const float FlagsAhead = 120f;
 
+    private const float RestHeight = 0.6f;
+
     private static readonly Material Painted = new("guides", Color.White);
     private static readonly Material Glowing = new("finish arrow", Color.White) { Unlit = true };
     private static readonly Mesh Arrow = GoalArrow.Mesh(Color.FromHex(0xF4F4F4), Color.FromHex(0x2E8B57));
@@ -32,11 +34,12 @@ public static class LevelGuides
         flags.SetActive(false);
         float revealAt = Math.Max(last + 20f, data.EndPoint - FlagsAhead);
         var reveal = root.CreateChild("RevealFinish");
-        reveal.Transform.Position = set.GroundPoint(revealAt, 0f);
+        // Raised like the goals, so that a vehicle put on the volume rests on its wheels.
+        reveal.Transform.Position = set.GroundPoint(revealAt, 0f) + new Vector3(0f, RestHeight, 0f);
         reveal.Transform.EulerAngles = new Vector3(0f, set.Road.YawAt(revealAt), 0f);
         var volume = reveal.AddComponent<BoxCollider>();
         volume.Size = new Vector3(data.RoadWidth + 12f, 6f, 4f);
-        volume.Center = new Vector3(0f, 3f, 0f);
+        volume.Center = new Vector3(0f, 3f - RestHeight, 0f);
         volume.IsTrigger = true;
         reveal.AddComponent<chkpointsenable>().chkpoint = flags;
 

@@ -27,6 +27,12 @@ public static class GameplayScene
     private static readonly Mesh CheckpointStar = GoalStar.Mesh(Color.FromHex(0xFFC93C), Color.FromHex(0xE0523C));
     private static readonly Mesh FinishStar = GoalStar.Mesh(Color.FromHex(0xF4F4F4), Color.FromHex(0x2E8B57));
 
+    /// <summary>
+    /// How high above the road a goal's origin stands, as the start pose does: a vehicle put on a goal (as scenario
+    /// scripts do) rests there on its wheels instead of being thrown up by fully squeezed springs.
+    /// </summary>
+    public const float RestHeight = 0.6f;
+
     public static void Build(Scene scene) => Build(scene, LevelCatalog.Levels);
 
     public static void Build(Scene scene, IReadOnlyList<LevelData> levelData)
@@ -91,7 +97,7 @@ public static class GameplayScene
         var spawn = spawns.CreateChild("Spawn" + n);
         spawn.SetActive(false);
         var start = spawn.CreateChild("StartPose");
-        start.Transform.Position = set.GroundPoint(data.Start, 0f) + new Vector3(0f, 0.6f, 0f);
+        start.Transform.Position = set.GroundPoint(data.Start, 0f) + new Vector3(0f, RestHeight, 0f);
         start.Transform.EulerAngles = new Vector3(0f, set.Road.YawAt(data.Start), 0f);
 
         // The goals are the group's only children, so that a pointer can follow whichever of them is active.
@@ -125,20 +131,21 @@ public static class GameplayScene
     {
         var goal = goals.CreateChild(name);
         goal.Tag = tag;
-        goal.Transform.Position = set.GroundPoint(along, 0f);
+        goal.Transform.Position = set.GroundPoint(along, 0f) + new Vector3(0f, RestHeight, 0f);
         goal.Transform.EulerAngles = new Vector3(0f, set.Road.YawAt(along), 0f);
         var volume = goal.AddComponent<BoxCollider>();
         volume.Size = new Vector3(set.Data.RoadWidth + 4f, 6f, 4f);
-        volume.Center = new Vector3(0f, 3f, 0f);
+        volume.Center = new Vector3(0f, 3f - RestHeight, 0f);
         volume.IsTrigger = true;
         var arch = goal.CreateChild("Arch");
+        arch.Transform.LocalPosition = new Vector3(0f, -RestHeight, 0f);
         arch.Transform.LocalScale = new Vector3(set.Data.RoadWidth + 2f, 1f, 1f);
         var renderer = arch.AddComponent<MeshRenderer>();
         renderer.SharedMesh = look;
         renderer.SharedMaterial = GoalMaterial;
 
         var marker = goal.CreateChild(name + "Marker");
-        marker.Transform.LocalPosition = new Vector3(0f, 9f, 0f);
+        marker.Transform.LocalPosition = new Vector3(0f, 9f - RestHeight, 0f);
         marker.Transform.LocalScale = new Vector3(1.6f);
         var markerLook = marker.AddComponent<MeshRenderer>();
         markerLook.SharedMesh = star;
