@@ -1,9 +1,16 @@
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Game.Content.Scenes;
+using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Content;
 
-/// <summary>The scenes of the game, in build order.</summary>
+/// <summary>The scenes of the game, in build order; the first is where the game starts.</summary>
 public static class GameBuild
 {
-    public static BuildList CreateBuildList() => new BuildList().Add(static _ => { }, "Empty");
+    public static BuildList CreateBuildList() => new BuildList()
+        .Add(SplashScene.Build, SplashScene.Name)
+        .Add(MainMenuScene.Build, SceneNames.MainMenu)
+        .Add(MenusScene.Build, SceneNames.Menus)
+        .Add(ResultsScene.Build, SceneNames.Results)
+        .Add(static _ => { }, "Empty");
 }
