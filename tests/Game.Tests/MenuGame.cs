@@ -99,6 +99,7 @@ internal sealed class MenuGame
     /// <summary>Keys held down until released, read at the start of every frame.</summary>
     internal sealed class HeldKeys : IInputDevice
     {
+        private static readonly Key[] AllKeys = Enum.GetValues<Key>();
         private readonly HashSet<Key> held = [];
 
         public void Hold(Key key) => held.Add(key);
@@ -107,7 +108,7 @@ internal sealed class MenuGame
 
         public void Poll(InputState state)
         {
-            foreach (var key in Enum.GetValues<Key>()) state.SetKey(key, held.Contains(key));
+            foreach (var key in AllKeys) state.SetKey(key, held.Contains(key));
         }
     }
 }
