@@ -56,7 +56,7 @@ internal static class GaragePanel
     }
 
     /// <summary>One vehicle's card: its name and kind, then speed, acceleration, handling and fuel as bars.</summary>
-    private static SceneObject SpecsPanel(SceneObject parent, VehicleSpec spec)
+    private static SceneObject SpecsPanel(SceneObject parent, VehicleEntry spec)
     {
         string number = spec.Number.ToString(CultureInfo.InvariantCulture);
         var card = UiKit.Panel(parent, "Car_Specs " + number, UiKit.Left, new Vector2(30f, 20f), new Vector2(300f, 340f)).SceneObject;

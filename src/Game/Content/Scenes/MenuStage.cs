@@ -48,7 +48,7 @@ internal static class MenuStage
     }
 
     /// <summary>Puts a vehicle model on the turntable, scaled down when it is too big for it (the bus, the trucks).</summary>
-    public static SceneObject AddVehicle(Scene scene, Transform turntable, VehicleSpec spec, string name)
+    public static SceneObject AddVehicle(Scene scene, Transform turntable, VehicleEntry spec, string name)
     {
         var model = VehicleModel.Build(scene, spec, name, turntable);
         var size = VehicleModel.Size(spec);

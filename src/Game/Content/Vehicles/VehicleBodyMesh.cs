@@ -16,7 +16,7 @@ internal static class VehicleBodyMesh
     private static readonly Color TailLamp = Color.FromHex(0xD41E1E);
     private static readonly Color Amber = Color.FromHex(0xF5A623);
 
-    public static Mesh Build(VehicleSpec spec)
+    public static Mesh Build(VehicleEntry spec)
     {
         var kit = new SolidKit(new FlatMeshBuilder());
         var look = spec.Look;

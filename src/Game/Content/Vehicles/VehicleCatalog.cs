@@ -16,12 +16,12 @@ public static class VehicleCatalog
     private static readonly Color Black = new(0.1f, 0.1f, 0.11f);
     private static readonly Color White = Color.FromHex(0xEDEDED);
 
-    public static IReadOnlyList<VehicleSpec> All { get; } = Build();
+    public static IReadOnlyList<VehicleEntry> All { get; } = Build();
 
     /// <summary>Vehicle <paramref name="number"/>, 1 to <see cref="Count"/>.</summary>
-    public static VehicleSpec Get(int number) => All[number - 1];
+    public static VehicleEntry Get(int number) => All[number - 1];
 
-    private static VehicleSpec[] Build() =>
+    private static VehicleEntry[] Build() =>
     [
         Spec(1, "Pip", 950, 55, 150, 1.0f, 38, 35, new VehicleLook
         {
@@ -151,7 +151,7 @@ public static class VehicleCatalog
         }),
     ];
 
-    private static VehicleSpec Spec(int number, string name, float mass, float power, float topSpeed, float grip, float steer, float tank, VehicleLook look) => new()
+    private static VehicleEntry Spec(int number, string name, float mass, float power, float topSpeed, float grip, float steer, float tank, VehicleLook look) => new()
     {
         Number = number,
         Name = name,

@@ -24,7 +24,7 @@ public static class VehicleModel
     /// <summary>One material for every vehicle: the colours live in the meshes.</summary>
     public static Material Paint { get; } = new("vehicle paint", Color.White);
 
-    public static SceneObject Build(Scene scene, VehicleSpec spec, string name, Transform? parent = null)
+    public static SceneObject Build(Scene scene, VehicleEntry spec, string name, Transform? parent = null)
     {
         var root = scene.Create(name, parent);
         var body = root.CreateChild(BodyName);
@@ -43,7 +43,7 @@ public static class VehicleModel
     }
 
     /// <summary>The size of the model's box, for framing it in a view.</summary>
-    public static Vector3 Size(VehicleSpec spec)
+    public static Vector3 Size(VehicleEntry spec)
     {
         var bounds = BodyMesh(spec).Bounds;
         var look = spec.Look;
@@ -51,9 +51,9 @@ public static class VehicleModel
         return new Vector3(width, Math.Max(bounds.Max.Y, look.WheelRadius * 2f), bounds.Size.Z);
     }
 
-    internal static Mesh BodyMesh(VehicleSpec spec) => Bodies[spec.Number - 1] ??= VehicleBodyMesh.Build(spec);
+    internal static Mesh BodyMesh(VehicleEntry spec) => Bodies[spec.Number - 1] ??= VehicleBodyMesh.Build(spec);
 
-    private static Mesh WheelMesh(VehicleSpec spec) => Wheels[spec.Number - 1] ??= VehicleWheelMesh.Build(spec.Look);
+    private static Mesh WheelMesh(VehicleEntry spec) => Wheels[spec.Number - 1] ??= VehicleWheelMesh.Build(spec.Look);
 
     private static void Wheel(SceneObject root, string name, Vector3 hub, Mesh mesh)
     {

@@ -6,7 +6,7 @@ namespace DeadlineDrive.Game.Content.Vehicles;
 /// One vehicle of the garage: its number (1-based, garage order), name, prices, how it drives and how it looks.
 /// The ratings (0..1) are what the garage's specification bars show.
 /// </summary>
-public sealed record VehicleSpec
+public sealed record VehicleEntry
 {
     public required int Number { get; init; }
 
