@@ -25,6 +25,16 @@ public sealed class ScenarioTests : IDisposable
         Assert.Contains("\"Driver\": \"Big Al\"", saved, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void GameplayCountdown_StandsStillUntilOk_PausesAndEndsWithTimeUp()
+    {
+        var (exit, output, errors) = game.RunHeadless("--script", GameProcess.Scenario("gameplay-countdown.scenario"));
+
+        Assert.True(exit == 0, output + errors);
+        var saved = File.ReadAllText(game.PrefsPath);
+        Assert.Contains("\"GameOver\": \"TimeUp\"", saved, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("fails-expectation.scenario", 1, "fails-expectation.scenario:4: expect text StatusText \"Boxes dropped\": expected \"Boxes dropped\", actual \"Ready\"")]
     [InlineData("malformed-line.scenario", 2, "malformed-line.scenario:4: \"wait\" takes 1 word after it, not 2; write: wait S")]
