@@ -32,21 +32,21 @@ public sealed partial class Runtime
             Lifecycle.RunFirstFrames();
             Stats.End(FrameStage.FirstFrame);
 
-            RunHooks(Lifecycle.Frame, static c => c.OnFrame());
+            RunHooks(Lifecycle.Frame, static c => c.InvokeFrame());
             Stats.End(FrameStage.Frame);
 
             Sequences.ResumeFrameWaits();
             DelayedCalls.RunDue();
             Stats.End(FrameStage.Sequences);
 
-            RunHooks(Lifecycle.AfterFrame, static c => c.OnAfterFrame());
+            RunHooks(Lifecycle.AfterFrame, static c => c.InvokeAfterFrame());
             Stats.End(FrameStage.AfterFrame);
 
             Renderer?.Render(this);
             Stats.End(FrameStage.Draw);
 
             Sequences.ResumeEndOfFrame();
-            ActiveScene.EndOfFrame(Time.Time);
+            ActiveScene.EndOfFrame(Time.ExactTime);
             Lifecycle.Compact();
             Scenes.ApplyPendingSwitch();
             Prefs.Flush();
@@ -64,7 +64,7 @@ public sealed partial class Runtime
         for (int i = 0; i < InputDevices.Count; i++) InputDevices[i].Poll(Input);
         Input.EndPoll();
         var systems = scene.Systems;
-        for (int i = 0; i < systems.Count; i++) systems[i].AfterInput();
+        for (int i = 0; i < systems.Count; i++) systems[i].InvokeAfterInput();
     }
 
     private void StepPhysics(Scene scene)
@@ -76,9 +76,9 @@ public sealed partial class Runtime
             Time.InPhysicsStep = true;
             try
             {
-                RunHooks(Lifecycle.Physics, static c => c.OnPhysicsStep());
+                RunHooks(Lifecycle.Physics, static c => c.InvokePhysicsStep());
                 var systems = scene.Systems;
-                for (int i = 0; i < systems.Count; i++) systems[i].PhysicsStep(Timing.GameClock.PhysicsStep);
+                for (int i = 0; i < systems.Count; i++) systems[i].InvokePhysicsStep(Timing.GameClock.PhysicsStep);
             }
             finally
             {

@@ -5,6 +5,7 @@ using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game.Content;
 using static Raylib_cs.Raylib;
@@ -52,10 +53,11 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>
     /// Opens the window and starts the game in <paramref name="options"/>' scene (the build's first when none), with
-    /// the game's own build list unless another is given. When no window can be had it writes what is missing to
+    /// the game's own build list unless another is given. A scripted game also takes input from a
+    /// <see cref="ScriptedInput"/>, after the player's devices. When no window can be had it writes what is missing to
     /// <paramref name="errors"/> and returns null; the caller exits with <see cref="NoWindowExitCode"/>.
     /// </summary>
-    public static DesktopGame? Open(LaunchOptions options, TextWriter errors, BuildList? buildList = null)
+    public static DesktopGame? Open(LaunchOptions options, TextWriter errors, BuildList? buildList = null, bool scripted = false)
     {
         var missing = NativeWindow.MissingDisplay(Environment.GetEnvironmentVariable) ?? NativeWindow.Open();
         if (missing is not null)
@@ -81,7 +83,7 @@ public sealed class DesktopGame : IDisposable
                 Renderer = renderer,
                 Audio = audio,
                 Platform = platform,
-                InputDevices = [new RaylibInput()],
+                InputDevices = scripted ? [new RaylibInput(), new ScriptedInput()] : [new RaylibInput()],
                 Seed = options.Seed,
                 FaultPolicy = FaultPolicy.LogAndContinue,
                 MaxFrameTime = MaxFrameTime,

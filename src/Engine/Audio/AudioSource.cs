@@ -79,12 +79,12 @@ public sealed class AudioSource : Component
     /// <summary>Stops <see cref="Clip"/>; one-shots play out.</summary>
     public void Stop() => StopClip();
 
-    protected internal override void OnActivated()
+    protected override void OnActivated()
     {
         if (PlayOnActivate) Play();
     }
 
-    protected internal override void OnDeactivated()
+    protected override void OnDeactivated()
     {
         StopClip();
         oneShotsEndAt = float.NegativeInfinity;

@@ -101,21 +101,38 @@ public abstract partial class Component
     /// <summary>Removes this component from its object at the end of the frame; it gets no further hooks from now on.</summary>
     public void Destroy() => SceneObject.RemoveComponent(this);
 
-    protected internal virtual void OnCreated() { }
+    protected virtual void OnCreated() { }
 
-    protected internal virtual void OnActivated() { }
+    protected virtual void OnActivated() { }
 
-    protected internal virtual void OnDeactivated() { }
+    protected virtual void OnDeactivated() { }
 
-    protected internal virtual void OnFirstFrame() { }
+    protected virtual void OnFirstFrame() { }
 
-    protected internal virtual void OnFrame() { }
+    protected virtual void OnFrame() { }
 
-    protected internal virtual void OnPhysicsStep() { }
+    protected virtual void OnPhysicsStep() { }
 
-    protected internal virtual void OnAfterFrame() { }
+    protected virtual void OnAfterFrame() { }
 
-    protected internal virtual void OnDestroyed() { }
+    protected virtual void OnDestroyed() { }
+
+    // The engine calls the hooks through these, so that overrides stay protected in every assembly.
+    internal void InvokeCreated() => OnCreated();
+
+    internal void InvokeActivated() => OnActivated();
+
+    internal void InvokeDeactivated() => OnDeactivated();
+
+    internal void InvokeFirstFrame() => OnFirstFrame();
+
+    internal void InvokeFrame() => OnFrame();
+
+    internal void InvokePhysicsStep() => OnPhysicsStep();
+
+    internal void InvokeAfterFrame() => OnAfterFrame();
+
+    internal void InvokeDestroyed() => OnDestroyed();
 
     /// <summary>A field-by-field copy with the engine's own state reset, for cloning live objects.</summary>
     internal Component CopyForClone()
@@ -129,11 +146,10 @@ public abstract partial class Component
         copy.FrameSlot = -1;
         copy.PhysicsSlot = -1;
         copy.AfterFrameSlot = -1;
-        copy.ResetAfterClone();
         return copy;
     }
 
-    /// <summary>For engine components whose copies must not share state with the original (bodies, sources).</summary>
+    /// <summary>For engine components whose copies must not share state with the original (bodies, sources); called once the copy's fields are in place.</summary>
     internal virtual void ResetAfterClone() { }
 
     /// <summary>For engine components that keep state outside the scene graph (bodies, sources): the object moved to another scene.</summary>

@@ -10,10 +10,10 @@ internal sealed class ComponentHooks
 
     private ComponentHooks(Type type)
     {
-        HasFirstFrame = Overrides(type, nameof(Component.OnFirstFrame));
-        HasFrame = Overrides(type, nameof(Component.OnFrame));
-        HasPhysicsStep = Overrides(type, nameof(Component.OnPhysicsStep));
-        HasAfterFrame = Overrides(type, nameof(Component.OnAfterFrame));
+        HasFirstFrame = Overrides(type, "OnFirstFrame");
+        HasFrame = Overrides(type, "OnFrame");
+        HasPhysicsStep = Overrides(type, "OnPhysicsStep");
+        HasAfterFrame = Overrides(type, "OnAfterFrame");
     }
 
     public bool HasFirstFrame { get; }

@@ -42,7 +42,7 @@ internal sealed class Lifecycle
         {
             if (!objectActive || IsConstructing) return;
             component.IsCreated = true;
-            component.OnCreated();
+            component.InvokeCreated();
             // Creation may have changed the object's state (a component can deactivate its own object).
             objectActive = owner.ActiveInHierarchy && !component.IsRemoved;
         }
@@ -54,13 +54,13 @@ internal sealed class Lifecycle
         {
             if (component.HasStarted) Register(component);
             else awaitingFirstFrame.Add(component);
-            component.OnActivated();
+            component.InvokeActivated();
         }
         else
         {
             Unregister(component);
             owner.Runtime.Sequences.StopAll(component);
-            component.OnDeactivated();
+            component.InvokeDeactivated();
         }
     }
 
@@ -72,7 +72,7 @@ internal sealed class Lifecycle
             var component = awaitingFirstFrame[i];
             if (!component.IsActive || component.HasStarted) continue;
             component.HasStarted = true;
-            if (component.Hooks.HasFirstFrame) component.OnFirstFrame();
+            if (component.Hooks.HasFirstFrame) component.InvokeFirstFrame();
             if (component.IsActive) Register(component);
         }
         awaitingFirstFrame.Clear();

@@ -19,7 +19,10 @@ internal static class ObjectCloner
         var copy = CopyGraph(original, scene, parent, map);
         foreach (var (source, target) in map)
         {
-            if (source is Component sourceComponent) Remap(sourceComponent, (Component)target, map);
+            if (source is not Component sourceComponent) continue;
+            var copied = (Component)target;
+            Remap(sourceComponent, copied, map);
+            copied.ResetAfterClone();
         }
         // Attach only after every reference is remapped, so that creation hooks see the finished copy.
         AttachComponents(original, copy, map);

@@ -10,7 +10,7 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
     private readonly List<SceneObject?> objects = [];
-    private readonly List<(SceneObject Target, float DueTime)> pendingDestroy = [];
+    private readonly List<(SceneObject Target, double DueTime)> pendingDestroy = [];
     private readonly List<Component> pendingRemovals = [];
     private readonly List<SceneSystem> systems = [];
     private bool registryHasGaps;
@@ -191,12 +191,12 @@ public sealed class Scene
 
     internal int RootIndexOf(SceneObject sceneObject) => roots.IndexOf(sceneObject);
 
-    internal void QueueDestroy(SceneObject target, float dueTime) => pendingDestroy.Add((target, dueTime));
+    internal void QueueDestroy(SceneObject target, double dueTime) => pendingDestroy.Add((target, dueTime));
 
     internal void QueueComponentRemoval(Component component) => pendingRemovals.Add(component);
 
     /// <summary>The end of a frame: removed components leave, due destructions happen, lists close their gaps.</summary>
-    internal void EndOfFrame(float gameTime)
+    internal void EndOfFrame(double gameTime)
     {
         for (int i = 0; i < pendingRemovals.Count; i++) pendingRemovals[i].SceneObject.FinishComponentRemoval(pendingRemovals[i]);
         pendingRemovals.Clear();
@@ -232,7 +232,7 @@ public sealed class Scene
             roots.Remove(survivor);
             UnregisterSubtree(survivor);
         }
-        for (int i = 0; i < systems.Count; i++) systems[i].Unloaded();
+        for (int i = 0; i < systems.Count; i++) systems[i].InvokeUnloaded();
         systems.Clear();
     }
 

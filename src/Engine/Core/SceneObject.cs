@@ -162,7 +162,7 @@ public sealed class SceneObject
         if (!components.Remove(component)) return;
         Runtime.Sequences.StopAll(component);
         Runtime.DelayedCalls.Cancel(component, null);
-        if (component.IsCreated) component.OnDestroyed();
+        if (component.IsCreated) component.InvokeDestroyed();
     }
 
     /// <summary>
@@ -173,7 +173,7 @@ public sealed class SceneObject
     {
         if (destroyRequested || IsDestroyed) return;
         destroyRequested = true;
-        Scene.QueueDestroy(this, Runtime.Time.Time + Math.Max(0f, delay));
+        Scene.QueueDestroy(this, Runtime.Time.ExactTime + Math.Max(0f, delay));
     }
 
     /// <summary>Keeps this object (moved to the roots if it has a parent) when another scene is loaded.</summary>
@@ -224,7 +224,7 @@ public sealed class SceneObject
             var component = components[i];
             Runtime.Sequences.StopAll(component);
             Runtime.DelayedCalls.Cancel(component, null);
-            if (component.IsCreated && !component.IsRemoved) component.OnDestroyed();
+            if (component.IsCreated && !component.IsRemoved) component.InvokeDestroyed();
             component.IsRemoved = true;
         }
         Transform.DetachForDestroy();

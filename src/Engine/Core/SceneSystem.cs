@@ -17,11 +17,17 @@ public abstract class SceneSystem
     protected virtual void OnAttached() { }
 
     /// <summary>Right after the input poll, before physics: the place for input-driven systems such as the UI.</summary>
-    protected internal virtual void AfterInput() { }
+    protected virtual void AfterInput() { }
 
     /// <summary>One fixed step of <paramref name="stepSeconds"/> of game time.</summary>
-    protected internal virtual void PhysicsStep(float stepSeconds) { }
+    protected virtual void PhysicsStep(float stepSeconds) { }
 
     /// <summary>The scene is being replaced; release whatever the system holds.</summary>
-    protected internal virtual void Unloaded() { }
+    protected virtual void Unloaded() { }
+
+    internal void InvokeAfterInput() => AfterInput();
+
+    internal void InvokePhysicsStep(float stepSeconds) => PhysicsStep(stepSeconds);
+
+    internal void InvokeUnloaded() => Unloaded();
 }

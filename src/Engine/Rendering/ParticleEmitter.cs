@@ -97,20 +97,20 @@ public sealed class ParticleEmitter : Component
         for (int i = 0; i < count && alive < pool.Length; i++) Spawn(origin, rotation);
     }
 
-    protected internal override void OnCreated() => randomState = (uint)Runtime.Random.Range(1, int.MaxValue);
+    protected override void OnCreated() => randomState = (uint)Runtime.Random.Range(1, int.MaxValue);
 
-    protected internal override void OnActivated()
+    protected override void OnActivated()
     {
         if (PlayOnActivate) Play();
     }
 
-    protected internal override void OnDeactivated()
+    protected override void OnDeactivated()
     {
         IsEmitting = false;
         alive = 0;
     }
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         float dt = Time.DeltaTime;
         if (dt <= 0f) return;

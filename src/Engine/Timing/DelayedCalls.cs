@@ -21,7 +21,7 @@ public sealed class DelayedCalls
         var method = Messages.ParameterlessOperation(owner.GetType(), operation)
             ?? throw new ArgumentException($"{owner.GetType().Name} has no operation '{operation}' without parameters to call.", nameof(operation));
         var call = method.CreateDelegate<Action>(owner);
-        entries.Add(new Entry(owner, operation, call, runtime.Time.Time + Math.Max(0f, delay), interval));
+        entries.Add(new Entry(owner, operation, call, runtime.Time.ExactTime + Math.Max(0f, delay), interval));
     }
 
     internal void Cancel(Component owner, string? operation)
@@ -46,7 +46,7 @@ public sealed class DelayedCalls
     /// <summary>Calls what is due; a repeating call runs at most once per frame.</summary>
     internal void RunDue()
     {
-        float now = runtime.Time.Time;
+        double now = runtime.Time.ExactTime;
         int count = entries.Count;
         for (int i = 0; i < count; i++)
         {
@@ -77,7 +77,7 @@ public sealed class DelayedCalls
         hasEnded = true;
     }
 
-    private sealed class Entry(Component owner, string operation, Action call, float dueTime, float interval)
+    private sealed class Entry(Component owner, string operation, Action call, double dueTime, float interval)
     {
         public Component Owner { get; } = owner;
 
@@ -85,7 +85,7 @@ public sealed class DelayedCalls
 
         public Action Call { get; } = call;
 
-        public float DueTime { get; set; } = dueTime;
+        public double DueTime { get; set; } = dueTime;
 
         public float Interval { get; } = interval;
 

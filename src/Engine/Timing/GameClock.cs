@@ -22,10 +22,15 @@ public sealed class GameClock
     }
 
     /// <summary>Game seconds since the start: advanced by each frame's scaled frame time.</summary>
-    public float Time { get; private set; }
+    public float Time => (float)ExactTime;
 
     /// <summary>Real seconds since the start, unaffected by the time scale.</summary>
-    public float RealTime { get; private set; }
+    public float RealTime => (float)ExactRealTime;
+
+    /// <summary>The game clock without float rounding, so that long runs do not drift past their waits.</summary>
+    internal double ExactTime { get; private set; }
+
+    internal double ExactRealTime { get; private set; }
 
     /// <summary>The game time of this frame; the physics step's length while physics-step hooks run.</summary>
     public float DeltaTime => InPhysicsStep ? PhysicsStep * (timeScale > 0f ? 1f : 0f) : FrameDeltaTime;
@@ -50,8 +55,8 @@ public sealed class GameClock
     {
         UnscaledDeltaTime = realDelta;
         FrameDeltaTime = realDelta * timeScale;
-        RealTime += realDelta;
-        Time += FrameDeltaTime;
+        ExactRealTime += realDelta;
+        ExactTime += FrameDeltaTime;
         FrameCount++;
         PhysicsBacklog += FrameDeltaTime;
     }

@@ -20,7 +20,7 @@ public sealed class Sequence
 
     internal WaitKind Kind { get; set; }
 
-    internal float WakeTime { get; set; }
+    internal double WakeTime { get; set; }
 
     internal Func<bool>? Condition { get; set; }
 

@@ -53,8 +53,8 @@ public sealed class SequenceRunner
             bool due = sequence.Kind switch
             {
                 WaitKind.NextFrame => true,
-                WaitKind.GameTime => clock.Time >= sequence.WakeTime,
-                WaitKind.RealTime => clock.RealTime >= sequence.WakeTime,
+                WaitKind.GameTime => clock.ExactTime >= sequence.WakeTime,
+                WaitKind.RealTime => clock.ExactRealTime >= sequence.WakeTime,
                 WaitKind.Until => Check(sequence),
                 WaitKind.Completion => sequence.Completion!.IsDone,
                 _ => false,
@@ -145,11 +145,11 @@ public sealed class SequenceRunner
                 break;
             case GameSecondsWait seconds:
                 sequence.Kind = WaitKind.GameTime;
-                sequence.WakeTime = clock.Time + seconds.Duration;
+                sequence.WakeTime = clock.ExactTime + seconds.Duration;
                 break;
             case RealSecondsWait real:
                 sequence.Kind = WaitKind.RealTime;
-                sequence.WakeTime = clock.RealTime + real.Duration;
+                sequence.WakeTime = clock.ExactRealTime + real.Duration;
                 break;
             case UntilWait until:
                 sequence.Kind = WaitKind.Until;

@@ -1,9 +1,12 @@
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Game.Content.Scenes;
 
 namespace DeadlineDrive.Game.Content;
 
 /// <summary>The scenes of the game, in build order.</summary>
 public static class GameBuild
 {
-    public static BuildList CreateBuildList() => new BuildList().Add(static _ => { }, "Empty");
+    public static BuildList CreateBuildList() => new BuildList()
+        .Add(DemoScene.Build, DemoScene.Name)
+        .Add(static _ => { }, "Empty");
 }

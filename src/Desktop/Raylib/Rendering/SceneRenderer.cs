@@ -69,6 +69,7 @@ internal sealed class SceneRenderer : IDisposable
         shadows.Begin();
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
+        ViewMath.CullForEngineWinding();
         foreach (var group in staticBatch.Groups)
         {
             if (!group.CastShadows || group.Material.Transparent) continue;
@@ -82,6 +83,7 @@ internal sealed class SceneRenderer : IDisposable
             for (int i = 0; i < parts.Count; i++) DrawDepth(parts[i], toWorld);
         }
         shadows.End(GetScreenWidth(), GetScreenHeight());
+        ViewMath.RestoreCulling();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
@@ -116,6 +118,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(ViewMath.ToRaylib(view));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
+        ViewMath.CullForEngineWinding();
 
         shader.SetFrame(Lighting(scene, settings, camera));
         var sun = FindSun(scene);
@@ -160,6 +163,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
+        ViewMath.RestoreCulling();
         Rlgl.DisableBackfaceCulling();
     }
 

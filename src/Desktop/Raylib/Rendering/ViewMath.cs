@@ -4,12 +4,17 @@ namespace DeadlineDrive.Desktop.Raylib.Rendering;
 
 /// <summary>
 /// The camera's matrices for OpenGL. The engine's world is left-handed (+X right, +Y up, +Z forward as the player
-/// sees it) and OpenGL's eye space is right-handed and looks down −Z, so the view mirrors Z. A mirror also turns the
-/// winding around: the engine's clockwise front faces come out counter-clockwise, which is OpenGL's front.
+/// sees it) and OpenGL's eye space is right-handed and looks down −Z, so the view mirrors Z. The mirror changes depth
+/// only, so a triangle keeps its winding on the screen: the engine's front faces stay clockwise, which OpenGL calls
+/// back faces, and the 3D passes cull the other side (see <see cref="CullForEngineWinding"/>).
 /// Matrices here are System.Numerics ones (row vectors, v * M); <see cref="ToRaylib"/> turns them into raylib's layout.
 /// </summary>
 internal static class ViewMath
 {
+    // rlgl's names for the two sides: 0 culls OpenGL's front (counter-clockwise) faces, 1 its back (clockwise) ones.
+    private const int CullCounterClockwise = 0;
+    private const int CullClockwise = 1;
+
     private static readonly Matrix4x4 MirrorZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
     /// <summary>World to OpenGL eye space for a camera at a pose.</summary>
@@ -45,6 +50,12 @@ internal static class ViewMath
         if (clip.W <= 1e-6f) return null;
         return new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
     }
+
+    /// <summary>Culls the faces turned away from the camera, for the engine's clockwise front faces.</summary>
+    public static void CullForEngineWinding() => Raylib_cs.Rlgl.SetCullFace(CullCounterClockwise);
+
+    /// <summary>Back to raylib's own culling for its 2D drawing.</summary>
+    public static void RestoreCulling() => Raylib_cs.Rlgl.SetCullFace(CullClockwise);
 
     /// <summary>raylib stores matrices for column vectors: the transpose of the System.Numerics layout.</summary>
     public static Matrix4x4 ToRaylib(Matrix4x4 matrix) => Matrix4x4.Transpose(matrix);

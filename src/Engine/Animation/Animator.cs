@@ -1,0 +1,231 @@
+using DeadlineDrive.Engine.Core;
+
+namespace DeadlineDrive.Engine.Animation;
+
+/// <summary>
+/// Plays the states of an <see cref="AnimatorController"/> on its object's transforms in game time, moving between
+/// them when the parameters say so, blending over each transition, and sending the clips' events as messages to its
+/// own object.
+/// </summary>
+public sealed class Animator : Component
+{
+    private Dictionary<string, Parameter> parameters = new(StringComparer.Ordinal);
+    private Dictionary<AnimationClip, ClipBinding> bindings = new(ReferenceEqualityComparer.Instance);
+    private AnimatorController? controller;
+    private AnimatorState? previous;
+    private float previousTime;
+    private float stateTime;
+    private float fadeElapsed;
+    private float fadeDuration;
+
+    public AnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            controller = value;
+            parameters.Clear();
+            bindings.Clear();
+            previous = null;
+            CurrentState = null;
+            if (value is null) return;
+            foreach (var (name, kind) in value.Parameters) parameters[name] = new Parameter(kind);
+            if (value.States.Count > 0) Enter(value.States[0], 0f);
+        }
+    }
+
+    /// <summary>Multiplies the playback speed of every state; 0 holds the pose.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public AnimatorState? CurrentState { get; private set; }
+
+    public string CurrentStateName => CurrentState?.Name ?? "";
+
+    /// <summary>How much of the current state's clip has played: 1 at its end, more when a looping clip went round.</summary>
+    public float NormalizedTime => CurrentState is null ? 0f : stateTime / CurrentState.Clip.Length;
+
+    public bool IsInTransition => previous is not null;
+
+    public void SetTrigger(string name) => Set(name, 1f);
+
+    public void ResetTrigger(string name) => Set(name, 0f);
+
+    public void SetBool(string name, bool value) => Set(name, value ? 1f : 0f);
+
+    public void SetFloat(string name, float value) => Set(name, value);
+
+    public void SetInteger(string name, int value) => Set(name, value);
+
+    public bool GetBool(string name) => parameters.TryGetValue(name, out var p) && p.Value != 0f;
+
+    public float GetFloat(string name) => parameters.TryGetValue(name, out var p) ? p.Value : 0f;
+
+    public int GetInteger(string name) => parameters.TryGetValue(name, out var p) ? (int)p.Value : 0;
+
+    /// <summary>Goes to a state at once, without a transition.</summary>
+    public void Play(string state)
+    {
+        var target = controller?.FindState(state) ?? throw new ArgumentException($"The animator has no state \"{state}\".", nameof(state));
+        previous = null;
+        Enter(target, 0f);
+        Pose();
+    }
+
+    protected override void OnFrame()
+    {
+        if (controller is null || CurrentState is null) return;
+        TakeTransition();
+        float delta = Time.DeltaTime * Speed;
+        if (delta > 0f) Advance(delta);
+        Pose();
+    }
+
+    private void TakeTransition()
+    {
+        var transitions = controller!.Transitions;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            // Transitions from any state are tried before those of the current state.
+            bool fromAny = pass == 0;
+            for (int i = 0; i < transitions.Count; i++)
+            {
+                var transition = transitions[i];
+                if (fromAny != (transition.From is null)) continue;
+                if (!fromAny && transition.From != CurrentState!.Name) continue;
+                if (fromAny && transition.To == CurrentState!.Name) continue;
+                if (transition.ExitTime is { } exit && NormalizedTime < exit) continue;
+                if (!Holds(transition)) continue;
+                ConsumeTriggers(transition);
+                previous = CurrentState;
+                previousTime = stateTime;
+                fadeDuration = transition.Duration;
+                Enter(controller.FindState(transition.To)!, 0f);
+                return;
+            }
+        }
+    }
+
+    private void Advance(float delta)
+    {
+        var state = CurrentState!;
+        float before = stateTime;
+        stateTime += delta * state.Speed;
+        SendEvents(state.Clip, before, stateTime);
+        if (previous is not null)
+        {
+            previousTime += delta * previous.Speed;
+            fadeElapsed += delta;
+            if (fadeElapsed >= fadeDuration) previous = null;
+        }
+    }
+
+    private void Pose()
+    {
+        var state = CurrentState!;
+        if (previous is not null)
+        {
+            Binding(previous.Clip).Apply(ClipTime(previous.Clip, previousTime), 1f);
+            Binding(state.Clip).Apply(ClipTime(state.Clip, stateTime), fadeDuration <= 0f ? 1f : fadeElapsed / fadeDuration);
+        }
+        else
+        {
+            Binding(state.Clip).Apply(ClipTime(state.Clip, stateTime), 1f);
+        }
+    }
+
+    private void SendEvents(AnimationClip clip, float from, float to)
+    {
+        var events = clip.Events;
+        if (events.Count == 0) return;
+        if (!clip.Loop)
+        {
+            for (int i = 0; i < events.Count; i++)
+            {
+                if (events[i].Time > from && events[i].Time <= to || from == 0f && events[i].Time == 0f) Send(events[i]);
+            }
+            return;
+        }
+        // A looping clip sends each event once per pass over its time.
+        for (float lap = MathF.Floor(from / clip.Length) * clip.Length; lap <= to; lap += clip.Length)
+        {
+            for (int i = 0; i < events.Count; i++)
+            {
+                float at = lap + events[i].Time;
+                if (at > from && at <= to || from == 0f && at == 0f) Send(events[i]);
+            }
+        }
+    }
+
+    private void Send(AnimationEvent animationEvent) => SceneObject.SendMessage(animationEvent.Operation, animationEvent.Argument);
+
+    private static float ClipTime(AnimationClip clip, float time) => clip.Loop ? time % clip.Length : Math.Min(time, clip.Length);
+
+    private ClipBinding Binding(AnimationClip clip)
+    {
+        if (!bindings.TryGetValue(clip, out var binding))
+        {
+            binding = new ClipBinding(clip, Transform);
+            bindings[clip] = binding;
+        }
+        return binding;
+    }
+
+    private void Enter(AnimatorState state, float time)
+    {
+        CurrentState = state;
+        stateTime = time;
+        fadeElapsed = 0f;
+    }
+
+    private bool Holds(AnimatorTransition transition)
+    {
+        var conditions = transition.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+        {
+            var condition = conditions[i];
+            float value = parameters.TryGetValue(condition.Parameter, out var p) ? p.Value : 0f;
+            bool holds = condition.Mode switch
+            {
+                ConditionMode.If => value != 0f,
+                ConditionMode.IfNot => value == 0f,
+                ConditionMode.Greater => value > condition.Threshold,
+                ConditionMode.Less => value < condition.Threshold,
+                ConditionMode.Equals => value == condition.Threshold,
+                _ => value != condition.Threshold,
+            };
+            if (!holds) return false;
+        }
+        return true;
+    }
+
+    private void ConsumeTriggers(AnimatorTransition transition)
+    {
+        var conditions = transition.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+        {
+            if (parameters.TryGetValue(conditions[i].Parameter, out var p) && p.Kind == AnimatorParameterKind.Trigger) p.Value = 0f;
+        }
+    }
+
+    private void Set(string name, float value)
+    {
+        // Parameters the controller does not declare are ignored, as a missing one reads as unset.
+        if (!parameters.TryGetValue(name, out var parameter)) return;
+        parameter.Value = parameter.Kind == AnimatorParameterKind.Int ? MathF.Truncate(value) : value;
+    }
+
+    /// <summary>A copy starts afresh in the entry state, with parameters and bindings of its own.</summary>
+    internal override void ResetAfterClone()
+    {
+        parameters = new(StringComparer.Ordinal);
+        bindings = new(ReferenceEqualityComparer.Instance);
+        Controller = controller;
+    }
+
+    private sealed class Parameter(AnimatorParameterKind kind)
+    {
+        public AnimatorParameterKind Kind { get; } = kind;
+
+        public float Value { get; set; }
+    }
+}

@@ -1,0 +1,62 @@
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Physics;
+
+namespace DeadlineDrive.Engine.Packages.Vehicles;
+
+/// <summary>
+/// Drives the rigid body of its object on the <see cref="VehicleWheel"/>s of its children, from <see cref="Input"/>,
+/// in the physics step. Removing this component leaves the vehicle in the scene, undriven, braking to a stop.
+/// </summary>
+public sealed class VehicleController : Component
+{
+    private VehicleDynamics? dynamics;
+    private RigidBody? body;
+
+    public VehicleTuning Tuning { get; set; } = new();
+
+    /// <summary>Where the driving comes from: the axes by default, or the scene's <see cref="DrivingControls"/>.</summary>
+    public IDrivingInput Input { get; set; } = AxisDrivingInput.Default;
+
+    /// <summary>The speed of the body in km/h, whatever its direction.</summary>
+    public float CurrentSpeed => body is null ? 0f : body.Velocity.Length() * 3.6f;
+
+    public IReadOnlyList<VehicleWheel> Wheels => dynamics?.Wheels ?? [];
+
+    protected override void OnCreated()
+    {
+        body = GetComponent<RigidBody>() ?? SceneObject.AddComponent<RigidBody>();
+        dynamics = new VehicleDynamics(SceneObject, Tuning);
+        dynamics.FindWheels();
+    }
+
+    protected override void OnActivated()
+    {
+        body ??= GetComponent<RigidBody>();
+        if (body is null) return;
+        body.Mass = Tuning.Mass;
+        body.ContinuousCollision = true;
+        body.CanSleep = false;
+    }
+
+    protected override void OnDeactivated()
+    {
+        if (body is not null) body.CanSleep = true;
+        if (IsRemoved && dynamics is not null && !SceneObject.IsDestroyRequested && body is not null)
+        {
+            SceneObject.AddComponent<ParkedVehicle>().Take(dynamics, body);
+        }
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (body is null || dynamics is null) return;
+        dynamics.Step(body, Scene.GetSystem<PhysicsWorld>(), Input.Read(Runtime), Time.DeltaTime, parked: false);
+    }
+
+    internal override void ResetAfterClone()
+    {
+        dynamics = null;
+        body = null;
+        Tuning = Tuning.Copy();
+    }
+}

@@ -1,0 +1,10 @@
+namespace DeadlineDrive.Engine.Physics;
+
+internal enum ContactKind
+{
+    TriggerEntered,
+    TriggerStaying,
+    TriggerExited,
+    CollisionEntered,
+    CollisionExited,
+}

@@ -1,0 +1,160 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace DeadlineDrive.Engine.Physics;
+
+/// <summary>
+/// Turns Jitter2's begin and end of contact, which come per pair of shapes, into collision enter and exit per pair of
+/// colliders. Jitter2 raises nothing when a shape or body is removed, so detaching a collider ends its pairs here.
+/// </summary>
+internal sealed class ContactTracker(Dictionary<ulong, Collider> shapeOwners, ContactEvents events)
+{
+    private readonly Dictionary<(ulong, ulong), ColliderPair> arbiters = [];
+    private readonly Dictionary<ColliderPair, PairState> pairs = [];
+    private readonly List<(ulong, ulong)> keyScratch = [];
+    private readonly List<ColliderPair> pairScratch = [];
+    private readonly ContactPoint[] points = new ContactPoint[ContactEvents.MaxContacts];
+    private int orphans;
+
+    public int PairCount => pairs.Count;
+
+    /// <summary>Raised on both bodies of a new arbiter, on the main thread, with the contacts already made.</summary>
+    public void Begin(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        var key = (data.Key.Key1, data.Key.Key2);
+        if (arbiters.ContainsKey(key)) return;
+        if (!shapeOwners.TryGetValue(key.Item1, out var first) || !shapeOwners.TryGetValue(key.Item2, out var second)) return;
+        var pair = new ColliderPair(first, second);
+        arbiters.Add(key, pair);
+        ref var state = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, pair, out bool known);
+        state.Arbiters++;
+        if (known)
+        {
+            if (state.Orphaned) { state.Orphaned = false; orphans--; }
+            return;
+        }
+        bool firstIsBody1 = first.Body?.Body == arbiter.Body1;
+        var relative = ReadContacts(arbiter, ref data, out int count);
+        if (!firstIsBody1)
+        {
+            relative = -relative;
+            for (int i = 0; i < count; i++) points[i] = points[i] with { Normal = -points[i].Normal };
+        }
+        events.CollisionEntered(first, second, relative, points.AsSpan(0, count));
+    }
+
+    public void End(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if (!arbiters.Remove((data.Key.Key1, data.Key.Key2), out var pair)) return;
+        ref var state = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, pair);
+        if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref state) || --state.Arbiters > 0 || state.Orphaned) return;
+        pairs.Remove(pair);
+        events.CollisionExited(pair.First, pair.Second);
+    }
+
+    /// <summary>
+    /// The collider's shapes are leaving their body. A rebuild (a dented mesh, a changed size) keeps its pairs for one
+    /// step: if the new shapes touch again, nothing is reported; if not, the pair exits after the step.
+    /// </summary>
+    public void Detached(Collider collider, bool rebuilding)
+    {
+        foreach (var (key, pair) in arbiters)
+        {
+            if (pair.Contains(collider)) keyScratch.Add(key);
+        }
+        for (int i = 0; i < keyScratch.Count; i++)
+        {
+            arbiters.Remove(keyScratch[i], out var pair);
+            ref var state = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, pair);
+            if (!System.Runtime.CompilerServices.Unsafe.IsNullRef(ref state)) state.Arbiters--;
+        }
+        keyScratch.Clear();
+        foreach (var (pair, _) in pairs)
+        {
+            if (pair.Contains(collider)) pairScratch.Add(pair);
+        }
+        for (int i = 0; i < pairScratch.Count; i++)
+        {
+            var pair = pairScratch[i];
+            ref var state = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, pair);
+            if (rebuilding)
+            {
+                if (!state.Orphaned) { state.Orphaned = true; orphans++; }
+                continue;
+            }
+            if (state.Orphaned) orphans--;
+            pairs.Remove(pair);
+            events.CollisionExited(pair.First, pair.Second);
+        }
+        pairScratch.Clear();
+    }
+
+    /// <summary>Ends the pairs of rebuilt colliders that did not touch again in the step after the rebuild.</summary>
+    public void AfterStep()
+    {
+        if (orphans == 0) return;
+        foreach (var (pair, state) in pairs)
+        {
+            if (state.Orphaned) pairScratch.Add(pair);
+        }
+        for (int i = 0; i < pairScratch.Count; i++)
+        {
+            var pair = pairScratch[i];
+            ref var state = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, pair);
+            if (state.Arbiters > 0)
+            {
+                state.Orphaned = false;
+                continue;
+            }
+            pairs.Remove(pair);
+            events.CollisionExited(pair.First, pair.Second);
+        }
+        pairScratch.Clear();
+        orphans = 0;
+    }
+
+    /// <summary>World points and normals (towards body 2) of the valid contacts; returns body 2's velocity relative to body 1.</summary>
+    private Vector3 ReadContacts(Arbiter arbiter, ref ContactData data, out int count)
+    {
+        var body1 = arbiter.Body1;
+        var body2 = arbiter.Body2;
+        count = 0;
+        var sum = Vector3.Zero;
+        for (int i = 0; i < ContactEvents.MaxContacts; i++)
+        {
+            if ((data.UsageMask & (1u << i)) == 0) continue;
+            ref var contact = ref ContactAt(ref data, i);
+            var r1 = contact.RelativePosition1;
+            var r2 = contact.RelativePosition2;
+            var p1 = (body1.Position + r1).ToNumerics();
+            var p2 = (body2.Position + r2).ToNumerics();
+            var normal = contact.Normal.ToNumerics();
+            var v1 = body1.Velocity + JVector.Cross(body1.AngularVelocity, r1);
+            var v2 = body2.Velocity + JVector.Cross(body2.AngularVelocity, r2);
+            sum += (v2 - v1).ToNumerics();
+            points[count++] = new ContactPoint((p1 + p2) * 0.5f, normal, Vector3.Dot(p2 - p1, normal));
+        }
+        return count > 0 ? sum / count : (body2.Velocity - body1.Velocity).ToNumerics();
+    }
+
+    private static ref ContactData.Contact ContactAt(ref ContactData data, int index)
+    {
+        switch (index)
+        {
+            case 0: return ref data.Contact0;
+            case 1: return ref data.Contact1;
+            case 2: return ref data.Contact2;
+            default: return ref data.Contact3;
+        }
+    }
+
+    private struct PairState
+    {
+        public int Arbiters;
+        public bool Orphaned;
+    }
+}

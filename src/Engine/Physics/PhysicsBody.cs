@@ -1,0 +1,29 @@
+using DeadlineDrive.Engine.Core;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace DeadlineDrive.Engine.Physics;
+
+/// <summary>
+/// One Jitter2 body and the scene object it stands for: a rigid body's, a character controller's, or the static
+/// body that a collider without a rigid body gets of its own.
+/// </summary>
+internal sealed class PhysicsBody(JBody body, SceneObject owner, RigidBody? rigidBody, CharacterController? character)
+{
+    public JBody Body { get; } = body;
+
+    public SceneObject Owner { get; } = owner;
+
+    public RigidBody? RigidBody { get; } = rigidBody;
+
+    public CharacterController? Character { get; } = character;
+
+    public List<Collider> Colliders { get; } = [];
+
+    public bool IsStatic => RigidBody is null && Character is null;
+
+    /// <summary>The owner's pose version when the body and the transform last agreed.</summary>
+    public int PoseVersion { get; set; }
+
+    /// <summary>True while some collider of the body is a child object, whose pose inside the body may change.</summary>
+    public bool HasChildColliders { get; set; }
+}

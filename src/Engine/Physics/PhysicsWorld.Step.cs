@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Numerics;
+
+namespace DeadlineDrive.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private static readonly int StageCount = Enum.GetValues<PhysicsStage>().Length;
+    private readonly double[] stageMilliseconds = new double[StageCount];
+    private long stageStart;
+
+    /// <summary>How long a stage of the last fixed step took, in milliseconds.</summary>
+    public double GetStageMilliseconds(PhysicsStage stage) => stageMilliseconds[(int)stage];
+
+    /// <summary>
+    /// One fixed step, in this order: transforms the game wrote become teleports, gathered forces become velocity;
+    /// Jitter2 steps; poses go back to the transforms; trigger overlaps are found; the contact hooks are called.
+    /// </summary>
+    protected override void PhysicsStep(float stepSeconds)
+    {
+        if (unloaded) return;
+        Array.Clear(stageMilliseconds);
+        stageStart = Stopwatch.GetTimestamp();
+        SyncFromTransforms(stepSeconds);
+        EndStage(PhysicsStage.Sync);
+
+        float dt = stepSeconds / StepsPerFixedStep;
+        for (int i = 0; i < StepsPerFixedStep; i++)
+        {
+            world.Step(dt, multiThread: false);
+            var timings = world.DebugTimings;
+            for (int s = 0; s < timings.Length && s <= (int)PhysicsStage.PostStep; s++) stageMilliseconds[s] += timings[s];
+        }
+        stageStart = Stopwatch.GetTimestamp();
+
+        WriteBackToTransforms();
+        EndStage(PhysicsStage.WriteBack);
+
+        contacts.AfterStep();
+        triggers.AfterStep();
+        EndStage(PhysicsStage.Triggers);
+
+        events.Deliver();
+        EndStage(PhysicsStage.Callbacks);
+    }
+
+    private void SyncFromTransforms(float stepSeconds)
+    {
+        for (int i = 0; i < movingBodies.Count; i++)
+        {
+            var body = movingBodies[i];
+            var transform = body.Owner.Transform;
+            if (transform.PoseVersion != body.PoseVersion) Teleport(body);
+            if (body.HasChildColliders) RefreshChildColliders(body);
+            body.RigidBody?.ApplyPendingForces(stepSeconds);
+        }
+        for (int i = 0; i < staticBodies.Count; i++)
+        {
+            var body = staticBodies[i];
+            if (body.Owner.Transform.PoseVersion != body.PoseVersion) Teleport(body);
+        }
+    }
+
+    private static void Teleport(PhysicsBody body)
+    {
+        var transform = body.Owner.Transform;
+        body.Body.Position = transform.Position.ToJitter();
+        body.Body.Orientation = transform.Rotation.ToJitter();
+        body.PoseVersion = transform.PoseVersion;
+        if (!body.IsStatic) body.Body.SetActivationState(true);
+    }
+
+    /// <summary>A child collider that the game moved within its body gets its shapes rebuilt at the new place.</summary>
+    private void RefreshChildColliders(PhysicsBody body)
+    {
+        var colliders = body.Colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            var transform = collider.Transform;
+            if (collider.SceneObject == body.Owner || transform.PoseVersion == collider.SeenPoseVersion) continue;
+            collider.SeenPoseVersion = transform.PoseVersion;
+            var owner = body.Owner.Transform;
+            var bodyPose = Matrix4x4.CreateFromQuaternion(owner.Rotation) * Matrix4x4.CreateTranslation(owner.Position);
+            Matrix4x4.Invert(bodyPose, out var worldToBody);
+            if (NearlyEqual(transform.LocalToWorld * worldToBody, collider.PoseInBody)) continue;
+            RebuildCollider(collider);
+            i = colliders.IndexOf(collider);
+        }
+    }
+
+    private void WriteBackToTransforms()
+    {
+        for (int i = 0; i < movingBodies.Count; i++)
+        {
+            var body = movingBodies[i];
+            if (body.RigidBody is not { IsKinematic: false } || !body.Body.IsActive) continue;
+            var transform = body.Owner.Transform;
+            transform.SetPositionAndRotation(body.Body.Position.ToNumerics(), body.Body.Orientation.ToNumerics());
+            // Our own write is not the game's: remember it, so that it does not read as a teleport.
+            body.PoseVersion = transform.PoseVersion;
+            if (!body.HasChildColliders) continue;
+            var colliders = body.Colliders;
+            for (int c = 0; c < colliders.Count; c++) colliders[c].SeenPoseVersion = colliders[c].Transform.PoseVersion;
+        }
+    }
+
+    private void EndStage(PhysicsStage stage)
+    {
+        long now = Stopwatch.GetTimestamp();
+        stageMilliseconds[(int)stage] = (now - stageStart) * 1000.0 / Stopwatch.Frequency;
+        stageStart = now;
+    }
+
+    private static bool NearlyEqual(in Matrix4x4 a, in Matrix4x4 b)
+    {
+        const float tolerance = 1e-4f;
+        return Math.Abs(a.M11 - b.M11) < tolerance && Math.Abs(a.M12 - b.M12) < tolerance && Math.Abs(a.M13 - b.M13) < tolerance
+            && Math.Abs(a.M21 - b.M21) < tolerance && Math.Abs(a.M22 - b.M22) < tolerance && Math.Abs(a.M23 - b.M23) < tolerance
+            && Math.Abs(a.M31 - b.M31) < tolerance && Math.Abs(a.M32 - b.M32) < tolerance && Math.Abs(a.M33 - b.M33) < tolerance
+            && Math.Abs(a.M41 - b.M41) < tolerance && Math.Abs(a.M42 - b.M42) < tolerance && Math.Abs(a.M43 - b.M43) < tolerance;
+    }
+}

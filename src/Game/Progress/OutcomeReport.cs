@@ -1,0 +1,32 @@
+using DeadlineDrive.Engine;
+
+namespace DeadlineDrive.Game.Progress;
+
+/// <summary>
+/// How a run hands its result to the results screen: "Earning", "Time" and "GameOver" are written in this order, then
+/// the results scene is requested. A background request repeated while the results scene is loading starts no
+/// second load, so the endings that report every frame still lead to one results screen and one banking.
+/// </summary>
+public static class OutcomeReport
+{
+    public static void Write(Runtime runtime, int earning, int time, string gameOver)
+    {
+        runtime.Prefs.SetInt(PrefKeys.Earning, earning);
+        runtime.Prefs.SetInt(PrefKeys.Time, time);
+        runtime.Prefs.SetString(PrefKeys.GameOver, gameOver);
+    }
+
+    /// <summary>Writes the outcome and requests the results scene in the background.</summary>
+    public static void End(Runtime runtime, int earning, int time, string gameOver)
+    {
+        Write(runtime, earning, time, gameOver);
+        runtime.Scenes.LoadInBackground(SceneNames.Results);
+    }
+
+    /// <summary>Writes the outcome and loads the results scene at once.</summary>
+    public static void EndAtOnce(Runtime runtime, int earning, int time, string gameOver)
+    {
+        Write(runtime, earning, time, gameOver);
+        runtime.Scenes.Load(SceneNames.Results);
+    }
+}

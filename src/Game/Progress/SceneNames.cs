@@ -1,0 +1,14 @@
+namespace DeadlineDrive.Game.Progress;
+
+/// <summary>The names under which scenes are requested. Several gameplay names lead to the same scene.</summary>
+public static class SceneNames
+{
+    public const string MainMenu = "MMScene";
+    public const string Menus = "Mainmenu";
+    public const string Gameplay = "Gameplay";
+    public const string GameplayRestart = "GamePlay";
+    public const string GameplayFromSelection = "Game Play";
+    public const string GameplaySnow = "Game Play 1";
+    public const string GameplayHazardRestart = "Game_Play";
+    public const string Results = "Game Over";
+}

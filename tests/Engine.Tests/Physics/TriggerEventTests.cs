@@ -1,0 +1,110 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Physics;
+
+namespace DeadlineDrive.Engine.Tests.Physics;
+
+public sealed class TriggerEventTests
+{
+    /// <summary>A kinematic box carried through a trigger at 1 m per step: 0.5 m wide box, 2 m wide trigger.</summary>
+    private static (Engine.Hosting.HeadlessHost Host, ContactProbe Mover, ContactProbe Volume) PassThrough()
+    {
+        ContactProbe mover = null!, volume = null!;
+        var host = PhysicsScenes.Run(scene =>
+        {
+            var box = PhysicsScenes.Box(scene, "Mover", new Vector3(-5f, 0f, 0f), new Vector3(0.5f));
+            box.GetComponent<RigidBody>()!.IsKinematic = true;
+            box.Tag = "Player";
+            mover = box.AddComponent<ContactProbe>();
+            volume = PhysicsScenes.Trigger(scene, "Volume", Vector3.Zero, new Vector3(2f)).AddComponent<ContactProbe>();
+        });
+        return (host, mover, volume);
+    }
+
+    [Fact]
+    public void Trigger_ReportsEnterStayExitOnBothSides_WhenABodyPassesThrough()
+    {
+        var (host, mover, volume) = PassThrough();
+        var box = mover.SceneObject;
+        for (int x = -5; x <= 5; x++)
+        {
+            box.Transform.Position = new Vector3(x, 0f, 0f);
+            host.RunFrame();
+        }
+
+        // Overlapping at x = -1, 0, 1 (the box reaches 0.25 m past its centre, the trigger 1 m): one enter, two stays.
+        foreach (var probe in new[] { mover, volume })
+        {
+            Assert.Equal(1, probe.TriggerEnters);
+            Assert.Equal(2, probe.TriggerStays);
+            Assert.Equal(1, probe.TriggerExits);
+            Assert.Equal(0, probe.CollisionEnters);
+        }
+        Assert.Equal("Player", volume.LastTag);
+        Assert.Equal("Volume", mover.LastOther!.Name);
+    }
+
+    [Theory]
+    [InlineData("deactivate the body")]
+    [InlineData("destroy the body")]
+    [InlineData("deactivate the trigger")]
+    [InlineData("remove the trigger's collider")]
+    public void Trigger_ReportsExit_WhenASideGoesAwayWhileInside(string how)
+    {
+        var (host, mover, volume) = PassThrough();
+        mover.SceneObject.Transform.Position = Vector3.Zero;
+        host.RunFrames(3);
+        Assert.Equal(1, volume.TriggerEnters);
+
+        bool moverGoes = how.Contains("body");
+        switch (how)
+        {
+            case "deactivate the body": mover.SceneObject.SetActive(false); break;
+            case "destroy the body": mover.SceneObject.Destroy(); break;
+            case "deactivate the trigger": volume.SceneObject.SetActive(false); break;
+            default: volume.SceneObject.GetComponent<BoxCollider>()!.Destroy(); break;
+        }
+        host.RunFrames(3);
+
+        var stayer = moverGoes ? volume : mover;
+        Assert.Equal(1, stayer.TriggerExits);
+        Assert.Equal(1, stayer.TriggerEnters);
+        int staysAtExit = stayer.TriggerStays;
+        host.RunFrames(2);
+        Assert.Equal(staysAtExit, stayer.TriggerStays);
+    }
+
+    [Fact]
+    public void Trigger_DoesNotPushOrStopABody_ThatFallsThroughIt()
+    {
+        SceneObject falling = null!;
+        var host = PhysicsScenes.Run(scene =>
+        {
+            PhysicsScenes.Trigger(scene, "Volume", Vector3.Zero, new Vector3(4f, 1f, 4f));
+            falling = PhysicsScenes.Box(scene, "Falling", new Vector3(0f, 3f, 0f), new Vector3(0.5f));
+        });
+        host.RunSeconds(2f);
+        Assert.True(falling.Transform.Position.Y < -10f, $"the box should fall through, it is at {falling.Transform.Position.Y}");
+    }
+
+    [Fact]
+    public void Trigger_ReportsToTheBodyOwner_WhenItsChildColliderEnters()
+    {
+        ContactProbe owner = null!;
+        var host = PhysicsScenes.Run(scene =>
+        {
+            var car = scene.Create("Car");
+            car.Transform.Position = new Vector3(0f, 10f, 0f);
+            var body = car.AddComponent<RigidBody>();
+            body.IsKinematic = true;
+            owner = car.AddComponent<ContactProbe>();
+            var child = car.CreateChild("Bumper");
+            child.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+            child.AddComponent<BoxCollider>().Size = new Vector3(1f);
+            PhysicsScenes.Trigger(scene, "Pickup", new Vector3(0f, 10f, 2f), new Vector3(1f));
+        });
+        host.RunFrames(2);
+        Assert.Equal(1, owner.TriggerEnters);
+        Assert.Equal("Pickup", owner.LastOther!.Name);
+    }
+}
