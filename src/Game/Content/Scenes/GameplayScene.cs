@@ -140,8 +140,7 @@ public static class GameplayScene
         var texts = new List<string>();
         foreach (var level in levels)
         {
-            texts.Add($"{level.Title}\n\nPass {level.Checkpoints.Count} checkpoints and reach the finish before the clock runs out. " +
-                      "Every checkpoint adds 25 seconds. Watch your fuel and keep clear of the zombies' claws.");
+            texts.Add($"{level.Title}\n\nPass {level.Checkpoints.Count} checkpoints and reach the finish\nbefore the clock runs out. Every checkpoint adds 25 s.\nWatch your fuel, and keep clear of the zombies.");
         }
         return texts;
     }
