@@ -1,12 +1,75 @@
+using DeadlineDrive.Desktop.Raylib;
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Hosting.Scripting;
+using DeadlineDrive.Game.Content;
+
 namespace DeadlineDrive.Desktop;
 
+/// <summary>
+/// <c>deadline-drive [--headless] [--prefs FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S]</c>.
+/// Everything that can be checked before the game starts is checked here, so that a bad flag, an unknown scene or a
+/// malformed script ends with exit code 2 and a message that names it, before a window opens.
+/// </summary>
 internal static class CommandLine
 {
+    public const int UsageError = 2;
+
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
-        _ = args;
-        _ = errors;
-        output.WriteLine("deadline-drive");
-        return 0;
+        LaunchOptions? options;
+        Script? script;
+        try
+        {
+            options = LaunchOptionsParser.Parse(args);
+            if (options is null)
+            {
+                output.WriteLine(LaunchOptionsParser.Help);
+                return 0;
+            }
+            CheckScene(options.Scene);
+            script = options.ScriptPath is { } path ? ReadScript(path) : null;
+        }
+        catch (UsageException usage)
+        {
+            errors.WriteLine($"deadline-drive: {usage.Message}");
+            errors.WriteLine($"usage: {LaunchOptionsParser.Usage}  (--help for more)");
+            return UsageError;
+        }
+        catch (ScriptException malformed)
+        {
+            // Script messages all go to the output, whether the line failed to read or failed to run.
+            output.WriteLine(malformed.Message);
+            return malformed.ExitCode;
+        }
+        return options.Headless ? HeadlessGame.Run(options, script, output, errors) : DesktopHost.Run(options, script, output, errors);
+    }
+
+    private static void CheckScene(string? scene)
+    {
+        if (scene is null) return;
+        try
+        {
+            GameBuild.CreateBuildList().IndexOf(scene);
+        }
+        catch (SceneNotFoundException unknown)
+        {
+            throw new UsageException($"--scene: {unknown.Message}");
+        }
+    }
+
+    private static Script ReadScript(string path)
+    {
+        try
+        {
+            return Script.Load(path);
+        }
+        catch (ScriptException malformed)
+        {
+            throw new ScriptException(malformed.Line, malformed.ExitCode, $"{Path.GetFileName(path)}:{malformed.Line}: {malformed.Message}");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"--script: cannot read {path}: {failure.Message}");
+        }
     }
 }

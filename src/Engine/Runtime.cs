@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Hosting;
@@ -16,6 +17,7 @@ namespace DeadlineDrive.Engine;
 public sealed partial class Runtime
 {
     private float masterVolume = 1f;
+    private IAudioDevice? audio;
 
     public Runtime(BuildList buildList, RuntimeOptions? options = null)
     {
@@ -23,6 +25,7 @@ public sealed partial class Runtime
         Log = options.Log ?? new DebugLog();
         Prefs = options.Prefs ?? new PreferencesStore();
         Renderer = options.Renderer;
+        Audio = options.Audio;
         Platform = options.Platform ?? new LoggingPlatform(Log);
         InputDevices = options.InputDevices;
         Input = new InputState(options.Bindings);
@@ -59,6 +62,17 @@ public sealed partial class Runtime
 
     public IRenderer? Renderer { get; set; }
 
+    /// <summary>The sound card; null when the game runs silent (headless, or no device could be opened).</summary>
+    public IAudioDevice? Audio
+    {
+        get => audio;
+        set
+        {
+            audio = value;
+            audio?.SetMasterVolume(masterVolume);
+        }
+    }
+
     public IPlatform Platform { get; }
 
     public IReadOnlyList<IInputDevice> InputDevices { get; }
@@ -71,7 +85,11 @@ public sealed partial class Runtime
     public float MasterVolume
     {
         get => masterVolume;
-        set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            audio?.SetMasterVolume(masterVolume);
+        }
     }
 
     public bool QuitRequested { get; private set; }

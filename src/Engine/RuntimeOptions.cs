@@ -1,3 +1,4 @@
+using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Input;
@@ -14,6 +15,8 @@ public sealed class RuntimeOptions
     public PreferencesStore? Prefs { get; init; }
 
     public IRenderer? Renderer { get; init; }
+
+    public IAudioDevice? Audio { get; init; }
 
     public IPlatform? Platform { get; init; }
 

@@ -20,11 +20,12 @@ internal sealed class MenuGame
     public const float FrameTime = 0.02f;
     public const string GameplayMarker = "Gameplay stand-in";
 
-    private MenuGame(HeadlessHost host, LoggingPlatform platform, HeldKeys keys)
+    private MenuGame(HeadlessHost host, LoggingPlatform platform, HeldKeys keys, RecordingAudio audio)
     {
         Host = host;
         Platform = platform;
         Keys = keys;
+        Audio = audio;
     }
 
     public HeadlessHost Host { get; }
@@ -36,6 +37,8 @@ internal sealed class MenuGame
     public LoggingPlatform Platform { get; }
 
     public HeldKeys Keys { get; }
+
+    public RecordingAudio Audio { get; }
 
     public Scene Scene => Host.Scene;
 
@@ -61,9 +64,10 @@ internal sealed class MenuGame
         var log = new DebugLog(TextWriter.Null);
         var platform = new LoggingPlatform(log);
         var keys = new HeldKeys();
-        var options = new RuntimeOptions { Prefs = prefs, Log = log, Platform = platform, InputDevices = [keys] };
+        var audio = new RecordingAudio();
+        var options = new RuntimeOptions { Prefs = prefs, Log = log, Platform = platform, InputDevices = [keys], Audio = audio };
         var host = new HeadlessHost(BuildList(), options, FrameTime).Start(scene);
-        return new MenuGame(host, platform, keys);
+        return new MenuGame(host, platform, keys, audio);
     }
 
     /// <summary>The tag of the gameplay stand-in: the name under which the gameplay scene was requested, or null elsewhere.</summary>
@@ -78,7 +82,7 @@ internal sealed class MenuGame
     {
         var target = Scene.Find(name) ?? throw new InvalidOperationException($"No active object is called \"{name}\".");
         var button = target.GetComponent<Button>() ?? throw new InvalidOperationException($"\"{name}\" is not a button.");
-        Assert.True(button.Press(), $"\"{name}\" did not take the press.");
+        Assert.True(Scene.GetSystem<UiSystem>().Click(button), $"\"{name}\" did not take the click.");
     }
 
     public bool IsActive(string name) => Scene.Find(name, includeInactive: true) is { } found
@@ -91,10 +95,26 @@ internal sealed class MenuGame
 
     public T Component<T>(string objectName) where T : class => Object(objectName).GetComponent<T>()!;
 
-    public AudioSource AudioOn(string objectName) => Component<AudioSource>(objectName);
-
     public SceneObject Object(string name) =>
         Scene.Find(name, includeInactive: true) ?? throw new InvalidOperationException($"No object is called \"{name}\".");
+
+    /// <summary>A sound card that only remembers which clips it was asked to play, in order.</summary>
+    internal sealed class RecordingAudio : IAudioDevice
+    {
+        public List<AudioClip> Played { get; } = [];
+
+        public int Play(AudioClip clip, float volume, float pitch, bool loop)
+        {
+            Played.Add(clip);
+            return Played.Count;
+        }
+
+        public void Adjust(int voice, float volume, float pitch) { }
+
+        public void Stop(int voice) { }
+
+        public void SetMasterVolume(float volume) { }
+    }
 
     /// <summary>Keys held down until released, read at the start of every frame.</summary>
     internal sealed class HeldKeys : IInputDevice

@@ -56,9 +56,9 @@ public sealed class CharacterController : Collider
         var horizontal = motion with { Y = 0f };
         var vertical = new Vector3(0f, motion.Y, 0f);
 
-        var moved = Slide(physics, center, horizontal, ref flags);
-        if ((flags & CollisionFlags.Sides) != 0 && IsGrounded && StepOffset > 0f) moved = TryStep(physics, center, horizontal, moved, ref flags);
-        center = Slide(physics, moved, vertical, ref flags);
+        // Steps are climbed only from the ground, and only by the horizontal part of the move.
+        var moved = Slide(physics, center, horizontal, ref flags, allowSteps: IsGrounded && StepOffset > 0f);
+        center = Slide(physics, moved, vertical, ref flags, allowSteps: false);
         if (motion.Y <= 0f && (flags & CollisionFlags.Below) == 0 && IsGrounded) center = SnapDown(physics, center, ref flags);
 
         IsGrounded = (flags & CollisionFlags.Below) != 0;
@@ -89,7 +89,7 @@ public sealed class CharacterController : Collider
 
     private float WalkableCos => MathF.Cos(SlopeLimit * MathF.PI / 180f);
 
-    private Vector3 Slide(PhysicsWorld physics, Vector3 center, Vector3 motion, ref CollisionFlags flags)
+    private Vector3 Slide(PhysicsWorld physics, Vector3 center, Vector3 motion, ref CollisionFlags flags, bool allowSteps)
     {
         var remaining = motion;
         var firstDirection = motion;
@@ -98,7 +98,7 @@ public sealed class CharacterController : Collider
             float length = remaining.Length();
             if (length < 1e-5f) break;
             var direction = remaining / length;
-            if (!physics.SweepCapsule(radius, HalfLength, center, direction, length + SkinWidth, SceneObject, out var normal, out float distance))
+            if (!physics.SweepCapsule(radius, HalfLength, center, direction, length + SkinWidth, SceneObject, out var normal, out var contact, out float distance))
             {
                 center += remaining;
                 break;
@@ -107,6 +107,14 @@ public sealed class CharacterController : Collider
             center += direction * travel;
             if (normal.LengthSquared() < 1e-8f) break;
             normal = Vector3.Normalize(normal);
+            float above = contact.Y - (center.Y - HalfLength - radius);
+            if (allowSteps && normal.Y > 0.05f && above > 0f && above <= StepOffset && RiseBy(physics, ref center, above + SkinWidth))
+            {
+                // The edge of a step, low on the capsule: lift onto it and carry on in the same direction.
+                remaining -= direction * travel;
+                flags |= CollisionFlags.Below;
+                continue;
+            }
             bool walkable = normal.Y >= WalkableCos;
             if (walkable) flags |= CollisionFlags.Below;
             else if (normal.Y < -0.5f) flags |= CollisionFlags.Above;
@@ -121,25 +129,19 @@ public sealed class CharacterController : Collider
         return center;
     }
 
-    /// <summary>Up by the step offset, across, and down again: kept only if it got further and lands on ground.</summary>
-    private Vector3 TryStep(PhysicsWorld physics, Vector3 center, Vector3 horizontal, Vector3 blocked, ref CollisionFlags flags)
+    /// <summary>Lifts the capsule if there is head room for it.</summary>
+    private bool RiseBy(PhysicsWorld physics, ref Vector3 center, float height)
     {
-        var stepFlags = CollisionFlags.None;
-        var raised = Slide(physics, center, new Vector3(0f, StepOffset, 0f), ref stepFlags);
-        var across = Slide(physics, raised, horizontal, ref stepFlags);
-        var landed = Slide(physics, across, new Vector3(0f, -(raised.Y - center.Y) - SkinWidth, 0f), ref stepFlags);
-        var gained = (landed - center) with { Y = 0f };
-        var before = (blocked - center) with { Y = 0f };
-        if ((stepFlags & CollisionFlags.Below) == 0 || gained.LengthSquared() <= before.LengthSquared() + 1e-6f) return blocked;
-        flags = (flags & ~CollisionFlags.Sides) | (stepFlags & CollisionFlags.Sides) | CollisionFlags.Below;
-        return landed;
+        if (physics.SweepCapsule(radius, HalfLength, center, Vector3.UnitY, height + SkinWidth, SceneObject, out _, out _, out _)) return false;
+        center.Y += height;
+        return true;
     }
 
     /// <summary>Keeps a walking capsule on the ground over small dips and down slopes.</summary>
     private Vector3 SnapDown(PhysicsWorld physics, Vector3 center, ref CollisionFlags flags)
     {
         float reach = StepOffset + SkinWidth;
-        if (!physics.SweepCapsule(radius, HalfLength, center, -Vector3.UnitY, reach, SceneObject, out var normal, out float distance)) return center;
+        if (!physics.SweepCapsule(radius, HalfLength, center, -Vector3.UnitY, reach, SceneObject, out var normal, out _, out float distance)) return center;
         if (Vector3.Normalize(normal).Y < WalkableCos) return center;
         flags |= CollisionFlags.Below;
         return center - new Vector3(0f, Math.Max(0f, distance - SkinWidth), 0f);

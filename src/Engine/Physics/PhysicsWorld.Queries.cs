@@ -51,15 +51,17 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Sweeps an upright capsule; the normal returned is the surface's, pointing back at the capsule.</summary>
     internal bool SweepCapsule(float radius, float halfLength, Vector3 center, Vector3 direction, float maxDistance, SceneObject ignore,
-        out Vector3 surfaceNormal, out float distance)
+        out Vector3 surfaceNormal, out Vector3 contact, out float distance)
     {
         surfaceNormal = Vector3.Zero;
+        contact = Vector3.Zero;
         distance = 0f;
         activeFilter = new QueryFilter { Ignore = ignore };
         sweepFilter ??= AcceptsProxy;
         if (!world.DynamicTree.SweepCastCapsule(radius, halfLength, JQuaternion.Identity, center.ToJitter(), direction.ToJitter(), maxDistance,
-                sweepFilter, null, out _, out _, out _, out var normal, out float lambda)) return false;
+                sweepFilter, null, out _, out _, out var hitPoint, out var normal, out float lambda)) return false;
         surfaceNormal = -normal.ToNumerics();
+        contact = hitPoint.ToNumerics();
         distance = lambda;
         return true;
     }

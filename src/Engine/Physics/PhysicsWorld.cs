@@ -241,6 +241,9 @@ public sealed partial class PhysicsWorld : SceneSystem
             var shape = collider.Shapes[i];
             jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             shapeOwners[shape.ShapeId] = collider;
+            // Queries made before the next step (a level built this frame) must already find the shape.
+            shape.UpdateWorldBoundingBox(0f);
+            world.DynamicTree.Update(shape);
         }
         collider.Body = body;
         collider.PoseInBody = toBody;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Core;
 
 namespace DeadlineDrive.Engine.Rendering;
@@ -13,6 +14,20 @@ public sealed class Camera : Component
     public float NearClip { get; set; } = 0.1f;
 
     public float FarClip { get; set; } = 1000f;
+
+    /// <summary>
+    /// Where a world point appears: x and y in 0..1 of the view from its top left, and its depth in front of the
+    /// camera (negative behind it). <paramref name="aspect"/> is the view's width over its height.
+    /// </summary>
+    public Vector3 WorldToViewport(Vector3 world, float aspect)
+    {
+        var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        float depth = local.Z;
+        float halfHeight = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f) * MathF.Max(MathF.Abs(depth), 1e-4f);
+        float x = local.X / (halfHeight * aspect);
+        float y = local.Y / halfHeight;
+        return new Vector3(0.5f + 0.5f * x, 0.5f - 0.5f * y, depth);
+    }
 
     /// <summary>The main camera of a scene: the first active one tagged "MainCamera".</summary>
     public static Camera? Main(Scene scene) => scene.FindWithTag(MainCameraTag)?.GetComponent<Camera>();

@@ -35,8 +35,11 @@ public sealed class GameClock
     /// <summary>The game time of this frame; the physics step's length while physics-step hooks run.</summary>
     public float DeltaTime => InPhysicsStep ? PhysicsStep * (timeScale > 0f ? 1f : 0f) : FrameDeltaTime;
 
-    /// <summary>The scaled length of this frame.</summary>
-    public float FrameDeltaTime { get; private set; }
+    /// <summary>
+    /// The length of this frame scaled by the time scale as it is now, so that a component that stops time stops it
+    /// for everything after it in the same frame.
+    /// </summary>
+    public float FrameDeltaTime => UnscaledDeltaTime * timeScale;
 
     /// <summary>The real length of this frame.</summary>
     public float UnscaledDeltaTime { get; private set; }
@@ -54,11 +57,10 @@ public sealed class GameClock
     internal void BeginFrame(float realDelta)
     {
         UnscaledDeltaTime = realDelta;
-        FrameDeltaTime = realDelta * timeScale;
         ExactRealTime += realDelta;
-        ExactTime += FrameDeltaTime;
+        ExactTime += realDelta * timeScale;
         FrameCount++;
-        PhysicsBacklog += FrameDeltaTime;
+        PhysicsBacklog += realDelta * timeScale;
     }
 
     /// <summary>Takes one step's worth of game time from the backlog when a step is due.</summary>

@@ -13,13 +13,16 @@ public enum ButtonState
 }
 
 /// <summary>
-/// A pressable element. Its image (on the same object) is tinted by its state; a press by pointer, Enter or the
-/// gamepad's A calls the handlers bound to it, in the order they were bound.
+/// A pressable element. Its image (on the same object) is tinted by its state; a click, or Submit (Enter, the
+/// gamepad's A) while it is selected, calls the handlers bound to it in the order they were bound. Code presses it
+/// as the player would through <see cref="UiSystem.Click"/>.
 /// </summary>
 public sealed class Button : Component
 {
     private readonly List<Action> handlers = [];
+    private ButtonState shownState;
 
+    /// <summary>A button that is not interactable still catches the pointer, but shows disabled and does nothing.</summary>
     public bool Interactable { get; set; } = true;
 
     public Color NormalTint { get; set; } = Color.White;
@@ -30,20 +33,25 @@ public sealed class Button : Component
 
     public Color DisabledTint { get; set; } = new(0.5f, 0.5f, 0.5f, 0.6f);
 
-    /// <summary>Set by the UI system from the pointer and the selection.</summary>
-    public ButtonState State { get; internal set; }
+    /// <summary>Set by the UI system from the pointer and the selection; always disabled while not interactable.</summary>
+    public ButtonState State
+    {
+        get => Interactable ? shownState : ButtonState.Disabled;
+        internal set => shownState = value;
+    }
 
-    public Color CurrentTint => !Interactable ? DisabledTint : State switch
+    public Color CurrentTint => State switch
     {
         ButtonState.Highlighted => HighlightedTint,
         ButtonState.Pressed => PressedTint,
+        ButtonState.Disabled => DisabledTint,
         _ => NormalTint,
     };
 
     public void Bind(Action handler) => handlers.Add(handler);
 
-    /// <summary>Calls the bound handlers, as a click does; nothing happens while it is not interactable or not active.</summary>
-    public bool Press()
+    /// <summary>Calls the bound handlers; nothing happens while it is not interactable or not active.</summary>
+    internal bool Press()
     {
         if (!Interactable || !IsActiveAndEnabled) return false;
         for (int i = 0; i < handlers.Count; i++) handlers[i]();

@@ -6,7 +6,8 @@ namespace DeadlineDrive.Engine.Ui;
 /// <summary>
 /// The root of a screen-space UI. Its elements are laid out on a canvas of the reference height (720 units); the
 /// width follows the window's aspect ratio, so a 16:9 window shows 1280 × 720 units. Canvases draw in sort order,
-/// and within one canvas in hierarchy order (later children on top).
+/// and within one canvas in hierarchy order (later children on top). An active canvas makes its scene's
+/// <see cref="UiSystem"/>, which brings the elements to life.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -18,4 +19,13 @@ public sealed class Canvas : Component
     /// <summary>The canvas size for a window of the given size in pixels.</summary>
     public static Vector2 SizeFor(float windowWidth, float windowHeight) =>
         windowHeight <= 0f ? new Vector2(ReferenceWidth, ReferenceHeight) : new Vector2(ReferenceHeight * windowWidth / windowHeight, ReferenceHeight);
+
+    protected override void OnActivated() => Scene.GetSystem<UiSystem>().Add(this);
+
+    protected override void OnDeactivated() => Scene.FindSystem<UiSystem>()?.Remove(this);
+
+    internal override void OnSceneChanged(Scene previous)
+    {
+        if (IsActiveAndEnabled) Scene.GetSystem<UiSystem>().Add(this);
+    }
 }

@@ -4,7 +4,7 @@ using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Content;
 
-/// <summary>The scenes of the game, in build order; the first is where the game starts.</summary>
+/// <summary>The scenes of the game, in build order; the first is where the game starts. Every name a path of the game loads resolves here.</summary>
 public static class GameBuild
 {
     public static BuildList CreateBuildList() => new BuildList()
@@ -12,5 +12,8 @@ public static class GameBuild
         .Add(MainMenuScene.Build, SceneNames.MainMenu)
         .Add(MenusScene.Build, SceneNames.Menus)
         .Add(ResultsScene.Build, SceneNames.Results)
+        .Add(DemoScene.Build, DemoScene.Name)
+        .Add(GameplayScene.Build, SceneNames.Gameplay, SceneNames.GameplayRestart, SceneNames.GameplayFromSelection, SceneNames.GameplayHazardRestart)
+        .Add(GameplayScene.Build, SceneNames.GameplaySnow)
         .Add(static _ => { }, "Empty");
 }

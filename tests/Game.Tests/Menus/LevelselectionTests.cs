@@ -120,14 +120,13 @@ public sealed class LevelselectionTests
     public void ModeSelection_FollowsTheStoredMode_AndOtherwiseDoesNothing(int mode, string? expected)
     {
         var game = OpenBoard(prefs => prefs.SetInt(PrefKeys.SelectedMode, mode));
-        var audio = game.AudioOn("levelSelectionScript");
-        int clicks = audio.PlayCount;
+        int clicks = game.Audio.Played.Count;
 
         game.Component<Levelselection>("levelSelectionScript").modeselction();
         game.Seconds(2.1f);
 
         Assert.Equal(expected, game.GameplayRequestedAs);
-        if (expected is null) Assert.Equal(clicks, audio.PlayCount);
+        if (expected is null) Assert.Equal(clicks, game.Audio.Played.Count);
     }
 
     [Fact]

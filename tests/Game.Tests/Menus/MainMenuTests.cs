@@ -113,14 +113,13 @@ public sealed class MainMenuTests
     {
         var game = MenuGame.Start(SceneNames.MainMenu, prefs => prefs.SetInt(PrefKeys.RateUs, 1));
         game.Frames(1);
-        var audio = game.AudioOn("MainMenu");
 
         game.Click(button);
 
         var expected = (string)typeof(LinkSettings).GetProperty(setting)!.GetValue(Links)!;
         Assert.Equal(new Uri(expected), Assert.Single(game.Platform.OpenedLinks));
-        Assert.Equal(clicks ? 1 : 0, audio.PlayCount);
-        if (clicks) Assert.Same(MenuSounds.Click, audio.LastPlayed);
+        Assert.Equal(clicks ? 1 : 0, game.Audio.Played.Count);
+        if (clicks) Assert.Same(MenuSounds.Click, game.Audio.Played[0]);
     }
 
     [Fact]

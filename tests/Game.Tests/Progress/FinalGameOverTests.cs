@@ -42,7 +42,7 @@ public sealed class FinalGameOverTests
         Assert.Equal(450, game.Prefs.GetInt(PrefKeys.TotalEarning));
         Assert.Equal(" 37 Sec", game.TextOf("timeTxt"));
         Assert.Equal(" $ 350", game.TextOf("earningTxt"));
-        Assert.Same(MenuSounds.LevelComplete, game.AudioOn("FinalGameOver").LastPlayed);
+        Assert.Same(MenuSounds.LevelComplete, Assert.Single(game.Audio.Played));
         Assert.Equal(4, game.Prefs.GetInt(PrefKeys.UnlockedLevel));
         Assert.True(game.IsActive("RateUSDialog"));
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.RateUsShown));
@@ -63,8 +63,7 @@ public sealed class FinalGameOverTests
 
         Assert.Equal(" 0 Sec", game.TextOf("timeTxt"));
         Assert.Equal(" $ 0", game.TextOf("earningTxt"));
-        Assert.Same(MenuSounds.Crash, game.AudioOn("FinalGameOver").LastPlayed);
-        Assert.Equal(1, game.AudioOn("FinalGameOver").PlayCount);
+        Assert.Same(MenuSounds.Crash, Assert.Single(game.Audio.Played));
         foreach (var other in Panels) Assert.Equal(other == panel, game.IsActive(other));
         Assert.Equal(100, game.Prefs.GetInt(PrefKeys.TotalEarning));
         Assert.Equal(3, game.Prefs.GetInt(PrefKeys.UnlockedLevel));
@@ -77,7 +76,7 @@ public sealed class FinalGameOverTests
         var game = ShowResults("levelcomplete", level: 1, earning: 150);
 
         foreach (var panel in Panels) Assert.False(game.IsActive(panel));
-        Assert.Equal(0, game.AudioOn("FinalGameOver").PlayCount);
+        Assert.Empty(game.Audio.Played);
         Assert.Equal(150, game.Prefs.GetInt(PrefKeys.TotalEarning));
     }
 

@@ -30,43 +30,90 @@ public static class LevelGeometry
         return builder.Build("road");
     }
 
-    /// <summary>A square of land centred on the road's middle, cells of <paramref name="cellSize"/> metres, coloured by height.</summary>
-    public static Mesh Terrain(LevelGround ground, float cellSize, float margin, Color low, Color high)
+    /// <summary>The land's heights on a grid of <paramref name="cellSize"/> metres covering the road with a margin around it.</summary>
+    public static TerrainGrid Heights(LevelGround ground, float cellSize, float margin)
     {
         var (min, max) = Extent(ground.Road, margin);
         int cellsX = Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / cellSize));
         int cellsZ = Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) / cellSize));
         var heights = new float[(cellsX + 1) * (cellsZ + 1)];
-        float lowest = float.MaxValue, highest = float.MinValue;
         for (int z = 0; z <= cellsZ; z++)
         {
-            for (int x = 0; x <= cellsX; x++)
-            {
-                float h = ground.HeightAt(min.X + x * cellSize, min.Y + z * cellSize);
-                heights[z * (cellsX + 1) + x] = h;
-                lowest = Math.Min(lowest, h);
-                highest = Math.Max(highest, h);
-            }
+            for (int x = 0; x <= cellsX; x++) heights[z * (cellsX + 1) + x] = ground.HeightAt(min.X + x * cellSize, min.Y + z * cellSize);
         }
-        var builder = new FlatMeshBuilder();
+        return new TerrainGrid(min, cellSize, cellsX, cellsZ, heights);
+    }
+
+    /// <summary>The drawn land: flat-shaded cells coloured from <paramref name="low"/> to <paramref name="high"/> by height.</summary>
+    public static Mesh Terrain(TerrainGrid grid, Color low, Color high)
+    {
+        float lowest = grid.Heights.Min(), highest = grid.Heights.Max();
         float range = Math.Max(0.01f, highest - lowest);
-        for (int z = 0; z < cellsZ; z++)
+        var builder = new FlatMeshBuilder();
+        for (int z = 0; z < grid.CellsZ; z++)
         {
-            for (int x = 0; x < cellsX; x++)
+            for (int x = 0; x < grid.CellsX; x++)
             {
-                Vector3 Corner(int dx, int dz) => new(min.X + (x + dx) * cellSize, heights[(z + dz) * (cellsX + 1) + x + dx], min.Y + (z + dz) * cellSize);
-                var c00 = Corner(0, 0);
-                var c10 = Corner(1, 0);
-                var c01 = Corner(0, 1);
-                var c11 = Corner(1, 1);
+                var c00 = grid.Corner(x, z);
+                var c10 = grid.Corner(x + 1, z);
+                var c01 = grid.Corner(x, z + 1);
+                var c11 = grid.Corner(x + 1, z + 1);
                 // A little variation per cell keeps the flat shading from looking like a chessboard.
-                float jitter = ((x * 73856093) ^ (z * 19349663)) % 7 / 70f;
-                var colour = Color.Lerp(low, high, (c00.Y + c11.Y) * 0.5f / range - lowest / range + jitter);
+                float jitter = (((x * 73856093) ^ (z * 19349663)) & 7) / 70f;
+                var colour = Color.Lerp(low, high, ((c00.Y + c11.Y) * 0.5f - lowest) / range + jitter);
                 builder.Triangle(c00, c01, c11, colour);
                 builder.Triangle(c00, c11, c10, colour);
             }
         }
         return builder.Build("terrain");
+    }
+
+    /// <summary>The road surface for the physics: one smooth ribbon with shared vertices, so wheels roll over its seams.</summary>
+    public static Mesh RoadCollision(RoadPath road, float width)
+    {
+        int segments = Math.Max(1, (int)MathF.Ceiling(road.Length / SegmentLength));
+        var vertices = new Vector3[(segments + 1) * 2];
+        var lift = new Vector3(0f, 0.02f, 0f);
+        for (int s = 0; s <= segments; s++)
+        {
+            float at = road.Length * s / segments;
+            vertices[s * 2] = road.PointAt(at, -width * 0.5f - 1f) + lift;
+            vertices[s * 2 + 1] = road.PointAt(at, width * 0.5f + 1f) + lift;
+        }
+        var triangles = new int[segments * 6];
+        for (int s = 0; s < segments; s++)
+        {
+            int a = s * 2, b = s * 2 + 1, c = s * 2 + 2, d = s * 2 + 3;
+            triangles[s * 6] = a; triangles[s * 6 + 1] = c; triangles[s * 6 + 2] = d;
+            triangles[s * 6 + 3] = a; triangles[s * 6 + 4] = d; triangles[s * 6 + 5] = b;
+        }
+        var mesh = new Mesh("road collision");
+        mesh.Set(vertices, triangles);
+        return mesh;
+    }
+
+    /// <summary>The land for the physics: the same heights as the drawn terrain, as one grid with shared vertices.</summary>
+    public static Mesh TerrainCollision(TerrainGrid grid)
+    {
+        var vertices = new Vector3[(grid.CellsX + 1) * (grid.CellsZ + 1)];
+        for (int z = 0; z <= grid.CellsZ; z++)
+        {
+            for (int x = 0; x <= grid.CellsX; x++) vertices[z * (grid.CellsX + 1) + x] = grid.Corner(x, z);
+        }
+        var triangles = new int[grid.CellsX * grid.CellsZ * 6];
+        int t = 0;
+        for (int z = 0; z < grid.CellsZ; z++)
+        {
+            for (int x = 0; x < grid.CellsX; x++)
+            {
+                int c00 = z * (grid.CellsX + 1) + x, c10 = c00 + 1, c01 = c00 + grid.CellsX + 1, c11 = c01 + 1;
+                triangles[t++] = c00; triangles[t++] = c01; triangles[t++] = c11;
+                triangles[t++] = c00; triangles[t++] = c11; triangles[t++] = c10;
+            }
+        }
+        var mesh = new Mesh("terrain collision");
+        mesh.Set(vertices, triangles);
+        return mesh;
     }
 
     /// <summary>The level's extent on the ground (x and z), with a margin around the road.</summary>

@@ -9,7 +9,7 @@ namespace DeadlineDrive.Game.Content.Scenes;
 /// Builds the menus' UI pieces in the house style. Every piece is pinned to an anchor of its parent with a fixed
 /// size, so a screen laid out on the 1280 × 720 canvas keeps its corners and centre on any window.
 /// </summary>
-internal static class UiKit
+internal static class MenuKit
 {
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 TopLeft = new(0f, 0f);

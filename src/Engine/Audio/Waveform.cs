@@ -1,0 +1,9 @@
+namespace DeadlineDrive.Engine.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+}

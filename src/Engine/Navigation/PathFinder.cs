@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace DeadlineDrive.Engine.Navigation;
+
+/// <summary>
+/// A* over a <see cref="NavGrid"/> with eight neighbours, reusing its buffers from search to search. The path is
+/// pulled tight (corners only where a straight walk is blocked) and written as world points.
+/// </summary>
+public sealed class PathFinder
+{
+    private const float Diagonal = 1.41421356f;
+    private readonly NavGrid grid;
+    private readonly float[] cost;
+    private readonly int[] parent;
+    private readonly int[] visited;
+    private readonly PriorityQueue<int, float> open = new();
+    private readonly List<int> cells = [];
+    private int search;
+
+    public PathFinder(NavGrid grid)
+    {
+        this.grid = grid;
+        cost = new float[grid.CellCount];
+        parent = new int[grid.CellCount];
+        visited = new int[grid.CellCount];
+    }
+
+    public NavGrid Grid => grid;
+
+    /// <summary>The most cells a search looks at before it settles for the closest reachable cell.</summary>
+    public int SearchLimit { get; set; } = 60_000;
+
+    /// <summary>Fills <paramref name="path"/> with the corners from <paramref name="start"/> to the goal (or as near as it gets).</summary>
+    public bool FindPath(Vector3 start, Vector3 goal, List<Vector3> path)
+    {
+        path.Clear();
+        if (!grid.TryGetCell(start, out int from) || !grid.TryGetCell(goal, out int to)) return false;
+        from = NearestWalkable(from);
+        to = NearestWalkable(to);
+        if (from < 0 || to < 0) return false;
+        int reached = Search(from, to);
+        cells.Clear();
+        for (int cell = reached; cell != from; cell = parent[cell]) cells.Add(cell);
+        cells.Add(from);
+        cells.Reverse();
+        int anchor = 0;
+        for (int i = 2; i < cells.Count; i++)
+        {
+            if (grid.IsClearLine(cells[anchor], cells[i])) continue;
+            anchor = i - 1;
+            path.Add(grid.CellCenter(cells[anchor]));
+        }
+        path.Add(reached == to ? goal with { Y = grid.HeightAt(to) } : grid.CellCenter(reached));
+        return reached == to;
+    }
+
+    private int Search(int from, int to)
+    {
+        search++;
+        open.Clear();
+        Visit(from, -1, 0f);
+        open.Enqueue(from, Heuristic(from, to));
+        int best = from;
+        float bestDistance = Heuristic(from, to);
+        int expanded = 0;
+        while (open.TryDequeue(out int cell, out float priority))
+        {
+            if (cell == to) return to;
+            if (priority > cost[cell] + Heuristic(cell, to) + 1e-4f) continue;
+            float distance = Heuristic(cell, to);
+            if (distance < bestDistance) { best = cell; bestDistance = distance; }
+            if (++expanded > SearchLimit) break;
+            int x = cell % grid.Width, z = cell / grid.Width;
+            for (int dz = -1; dz <= 1; dz++)
+            {
+                for (int dx = -1; dx <= 1; dx++)
+                {
+                    if (dx == 0 && dz == 0) continue;
+                    int nx = x + dx, nz = z + dz;
+                    if (nx < 0 || nz < 0 || nx >= grid.Width || nz >= grid.Depth) continue;
+                    int next = nz * grid.Width + nx;
+                    if (!grid.CanStep(cell, next)) continue;
+                    // No cutting corners past an obstacle.
+                    if (dx != 0 && dz != 0 && (!grid.CanStep(cell, z * grid.Width + nx) || !grid.CanStep(cell, nz * grid.Width + x))) continue;
+                    float step = cost[cell] + (dx != 0 && dz != 0 ? Diagonal : 1f);
+                    if (visited[next] == search && step >= cost[next]) continue;
+                    Visit(next, cell, step);
+                    open.Enqueue(next, step + Heuristic(next, to));
+                }
+            }
+        }
+        return best;
+    }
+
+    private void Visit(int cell, int from, float pathCost)
+    {
+        visited[cell] = search;
+        parent[cell] = from;
+        cost[cell] = pathCost;
+    }
+
+    private float Heuristic(int a, int b)
+    {
+        int dx = Math.Abs(a % grid.Width - b % grid.Width);
+        int dz = Math.Abs(a / grid.Width - b / grid.Width);
+        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+    }
+
+    /// <summary>The cell itself when walkable, else the closest walkable cell in a small ring around it.</summary>
+    private int NearestWalkable(int cell)
+    {
+        if (grid.IsWalkable(cell)) return cell;
+        int x = cell % grid.Width, z = cell / grid.Width;
+        for (int ring = 1; ring <= 8; ring++)
+        {
+            for (int dz = -ring; dz <= ring; dz++)
+            {
+                for (int dx = -ring; dx <= ring; dx++)
+                {
+                    if (Math.Max(Math.Abs(dx), Math.Abs(dz)) != ring) continue;
+                    int nx = x + dx, nz = z + dz;
+                    if (nx < 0 || nz < 0 || nx >= grid.Width || nz >= grid.Depth) continue;
+                    if (grid.IsWalkable(nz * grid.Width + nx)) return nz * grid.Width + nx;
+                }
+            }
+        }
+        return -1;
+    }
+}

@@ -1,0 +1,19 @@
+namespace DeadlineDrive.Game.Content.Levels;
+
+/// <summary>The tags that level objects carry for the components that test them.</summary>
+public static class LevelTags
+{
+    /// <summary>Road and land: anything but "Untagged", which the vehicle counts as crashable scenery.</summary>
+    public const string Ground = "Ground";
+    public const string CheckPoint = "CheckPoint";
+    public const string EndPoint = "EndPoint";
+    public const string FuelPickup = "Force";
+    public const string FuelCheck = "FuelCheck";
+    public const string Finish = "complete";
+    public const string CrashVolume = "GameOver";
+    public const string Water = "BlueWater";
+    public const string AmmoPickup = "ActiveGun";
+    public const string PointPickup = "point";
+    public const string Football = "football";
+    public const string Bottle = "bottle";
+}

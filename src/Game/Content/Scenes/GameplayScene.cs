@@ -1,0 +1,157 @@
+using System.Globalization;
+using System.Numerics;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Packages.Vehicles;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Content.Levels;
+using DeadlineDrive.Game.Content.Sounds;
+using DeadlineDrive.Game.Content.Vehicles;
+using DeadlineDrive.Game.Hud;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Vehicle;
+
+namespace DeadlineDrive.Game.Content.Scenes;
+
+/// <summary>
+/// The scene of a run: the run controller, the vehicles in garage order (all inactive), one start pose and one group
+/// of goals per level, the parent the level's world is cloned under, the cameras and the HUD.
+/// </summary>
+public static class GameplayScene
+{
+    private static readonly Material GoalMaterial = new("goal", Color.White) { Emission = new Color(0.35f, 0.25f, 0.1f) };
+    private static readonly Mesh CheckpointArch = Arch(Color.FromHex(0xF2B134), Color.FromHex(0xE0523C));
+    private static readonly Mesh FinishArch = Arch(Color.FromHex(0xF4F4F4), Color.FromHex(0x2E8B57));
+
+    public static void Build(Scene scene) => Build(scene, LevelCatalog.Levels);
+
+    public static void Build(Scene scene, IReadOnlyList<LevelData> levelData)
+    {
+        for (int i = 0; i < levelData.Count; i++) scene.Runtime.Resources.Add(LevelTemplate.For(levelData[i], i + 1));
+
+        var controller = scene.Create("HudCamera");
+        var clickSource = controller.AddComponent<AudioSource>();
+        var hud = controller.AddComponent<HudCameraScript>();
+        hud.click = UiSounds.Click;
+        hud.CheckPointSound = SoundObject(scene, "CheckPointSound", UiSounds.Chime);
+        hud.EndPointSound = SoundObject(scene, "EndPointSound", UiSounds.Fanfare);
+        clickSource.Volume = 0.8f;
+
+        var sun = scene.Create("Sun");
+        sun.Tag = LevelAtmosphere.SunTag;
+        sun.AddComponent<Light>().Intensity = 1.15f;
+        sun.Transform.EulerAngles = new Vector3(38f, -35f, 0f);
+
+        var camera = scene.Create("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.AddComponent<Camera>().FarClip = 900f;
+        var chase = camera.AddComponent<ChaseCamera>();
+        camera.AddComponent<ChaseChosenVehicle>().Chase = chase;
+
+        var parts = GameplayHud.Build(scene, hud, Objectives(levelData));
+        scene.Create("HudHotkeys").AddComponent<HudHotkeys>();
+
+        var cars = scene.Create("Cars");
+        var controls = hud.controls!.GetComponent<DrivingControls>()!;
+        foreach (var entry in StarterModels.All)
+        {
+            var car = PlayerVehicleFactory.Build(scene, cars.Transform, entry.Name, entry.Spec, controls, v => StarterModels.Build(v, entry));
+            var health = car.GetComponent<PlayerHealth>()!;
+            health.DamageImage = parts.DamageOverlay;
+            health.DamageEffect = parts.LowHealth;
+            health.deathClip = UiSounds.Blast;
+            car.GetComponent<AudioSource>()!.Clip = UiSounds.Hit;
+            hud.Cars.Add(car);
+        }
+
+        var follow = scene.Create("FollowCamera");
+        follow.AddComponent<Camera>();
+        var smooth = follow.AddComponent<SmoothFollowCSharp>();
+        foreach (var car in hud.Cars) smooth.vehicles.Add(car.Transform);
+
+        var spawns = scene.Create("loaderspawnobj");
+        var levelParent = scene.Create("LevelParent");
+        hud.loaderspawnobj = spawns;
+        hud.LevelParent = levelParent.Transform;
+        for (int i = 0; i < levelData.Count; i++) hud.levels.Add(Level(scene, spawns, levelData[i], i + 1));
+    }
+
+    private static LevelInfo Level(Scene scene, SceneObject spawns, LevelData data, int number)
+    {
+        var set = LevelGeometrySet.For(data);
+        string n = number.ToString(CultureInfo.InvariantCulture);
+
+        var spawn = spawns.CreateChild("Spawn" + n);
+        spawn.SetActive(false);
+        var start = spawn.CreateChild("StartPose");
+        start.Transform.Position = set.GroundPoint(data.Start, 0f) + new Vector3(0f, 0.6f, 0f);
+        start.Transform.EulerAngles = new Vector3(0f, set.Road.YawAt(data.Start), 0f);
+
+        var goals = scene.Create("LevelGoals" + n);
+        goals.SetActive(false);
+        var info = new LevelInfo
+        {
+            levelno = data.Title,
+            startPoint = start.Transform,
+            LevelNo = goals,
+            levelTime = data.LevelTime,
+            levelscore = data.LevelScore,
+        };
+        for (int i = 0; i < data.Checkpoints.Count; i++)
+        {
+            var checkpoint = Goal(goals, "CheckPoint" + (i + 1).ToString(CultureInfo.InvariantCulture), LevelTags.CheckPoint, set, data.Checkpoints[i], CheckpointArch);
+            checkpoint.SetActive(i == 0);
+            info.checkPoints.Add(checkpoint.Transform);
+        }
+        var end = Goal(goals, "EndPoint", LevelTags.EndPoint, set, data.EndPoint, FinishArch);
+        end.SetActive(data.Checkpoints.Count == 0);
+        info.EndPoint = end.Transform;
+        return info;
+    }
+
+    private static SceneObject Goal(SceneObject goals, string name, string tag, LevelGeometrySet set, float along, Mesh look)
+    {
+        var goal = goals.CreateChild(name);
+        goal.Tag = tag;
+        goal.Transform.Position = set.GroundPoint(along, 0f);
+        goal.Transform.EulerAngles = new Vector3(0f, set.Road.YawAt(along), 0f);
+        var volume = goal.AddComponent<BoxCollider>();
+        volume.Size = new Vector3(set.Data.RoadWidth + 4f, 6f, 4f);
+        volume.Center = new Vector3(0f, 3f, 0f);
+        volume.IsTrigger = true;
+        var arch = goal.CreateChild("Arch");
+        arch.Transform.LocalScale = new Vector3(set.Data.RoadWidth + 2f, 1f, 1f);
+        var renderer = arch.AddComponent<MeshRenderer>();
+        renderer.SharedMesh = look;
+        renderer.SharedMaterial = GoalMaterial;
+        return goal;
+    }
+
+    private static AudioSource SoundObject(Scene scene, string name, AudioClip clip)
+    {
+        var source = scene.Create(name).AddComponent<AudioSource>();
+        source.Clip = clip;
+        return source;
+    }
+
+    private static List<string> Objectives(IReadOnlyList<LevelData> levels)
+    {
+        var texts = new List<string>();
+        foreach (var level in levels)
+        {
+            texts.Add($"{level.Title}\n\nPass {level.Checkpoints.Count} checkpoints and reach the finish\nbefore the clock runs out. Every checkpoint adds 25 s.\nWatch your fuel, and keep clear of the zombies.");
+        }
+        return texts;
+    }
+
+    /// <summary>An arch one unit wide across the road: two posts and a banner, scaled to the road's width.</summary>
+    private static Mesh Arch(Color posts, Color banner)
+    {
+        var builder = new FlatMeshBuilder();
+        builder.Box(Matrix4x4.CreateScale(0.04f, 5.5f, 0.5f) * Matrix4x4.CreateTranslation(-0.5f, 2.75f, 0f), posts);
+        builder.Box(Matrix4x4.CreateScale(0.04f, 5.5f, 0.5f) * Matrix4x4.CreateTranslation(0.5f, 2.75f, 0f), posts);
+        builder.Box(Matrix4x4.CreateScale(1.04f, 1.1f, 0.35f) * Matrix4x4.CreateTranslation(0f, 5.6f, 0f), banner);
+        return builder.Build("arch");
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Packages.Vehicles;
+using DeadlineDrive.Engine.Packages.Weapons;
+using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Game.Vehicle;
+
+namespace DeadlineDrive.Game.Content.Vehicles;
+
+/// <summary>
+/// Makes a drivable player vehicle from a model: the body on a rigid body with a box for its chassis, ray-cast wheels
+/// on the model's four wheel objects, the controller reading the scene's driving controls, the health, and the gun
+/// on the roof.
+/// </summary>
+public static class PlayerVehicleFactory
+{
+    public static readonly string[] WheelNames = ["WheelFL", "WheelFR", "WheelRL", "WheelRR"];
+
+    /// <summary>
+    /// <paramref name="model"/> builds the look under the vehicle object and returns the four wheel objects as its
+    /// direct children named as <see cref="WheelNames"/>, each at its place at rest.
+    /// </summary>
+    public static SceneObject Build(Scene scene, Transform parent, string name, VehicleSpec spec, IDrivingInput controls, Action<SceneObject> model)
+    {
+        var vehicle = scene.Create(name, parent);
+        vehicle.Tag = "Player";
+        vehicle.SetActive(false);
+        model(vehicle);
+
+        var chassis = vehicle.AddComponent<BoxCollider>();
+        chassis.Size = spec.ChassisSize;
+        chassis.Center = new Vector3(0f, spec.ChassisSize.Y * 0.5f - spec.WheelRadius * 0.2f, 0f);
+        vehicle.AddComponent<RigidBody>();
+        foreach (var wheelName in WheelNames)
+        {
+            var wheelObject = vehicle.Transform.Find(wheelName)?.SceneObject
+                ?? throw new InvalidOperationException($"The model of '{name}' has no wheel '{wheelName}'.");
+            var wheel = wheelObject.AddComponent<VehicleWheel>();
+            bool front = wheelName[5] == 'F';
+            wheel.Radius = spec.WheelRadius;
+            wheel.Steers = front;
+            wheel.Driven = !front || spec.AllWheelDrive;
+            wheel.Handbrake = !front;
+        }
+        var controller = vehicle.AddComponent<VehicleController>();
+        controller.Tuning = spec.Tuning.Copy();
+        controller.Input = controls;
+
+        vehicle.AddComponent<AudioSource>();
+        var health = vehicle.AddComponent<PlayerHealth>();
+
+        var gunHead = vehicle.CreateChild("GunHead");
+        gunHead.Transform.LocalPosition = new Vector3(0f, spec.ChassisSize.Y + 0.35f, spec.ChassisSize.Z * 0.1f);
+        var muzzle = gunHead.CreateChild("Muzzle");
+        muzzle.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.9f);
+        var launcher = gunHead.AddComponent<Launcher>();
+        launcher.Muzzle = muzzle.Transform;
+        launcher.MagazineSize = 40;
+        launcher.RemainingAmmunition = 40;
+        launcher.Damage = 25;
+        health.WeaponScript = launcher;
+        health.GunHead = gunHead;
+        vehicle.AddComponent<VehicleGun>().launcher = launcher;
+        return vehicle;
+    }
+}

@@ -1,0 +1,59 @@
+namespace DeadlineDrive.Desktop.Tests;
+
+/// <summary>The command line in-process: everything it refuses, it refuses before the game starts.</summary>
+public sealed class CommandLineTests
+{
+    private static (int Exit, string Output, string Errors) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int exit = CommandLine.Run(args, output, errors);
+        return (exit, output.ToString(), errors.ToString());
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--headless", "--help")]
+    public void Help_ListsEveryFlag_AndExitsWith0(params string[] args)
+    {
+        var (exit, output, _) = Run(args);
+
+        Assert.Equal(0, exit);
+        foreach (var flag in new[] { "--headless", "--prefs FILE", "--scene NAME", "--seed N", "--script FILE", "--frame-time S", "--help" })
+        {
+            Assert.Contains(flag, output, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("unknown flag --fast", "--fast")]
+    [InlineData("--seed needs a whole number", "--seed")]
+    [InlineData("--seed: \"lucky\" is not a whole number", "--seed", "lucky")]
+    [InlineData("--seed: \"1.5\" is not a whole number", "--seed=1.5")]
+    [InlineData("--frame-time: \"0\" is not a number of seconds above 0 and at most 1", "--frame-time", "0")]
+    [InlineData("--frame-time: \"fast\"", "--frame-time", "fast")]
+    [InlineData("--prefs needs a file", "--prefs", "--headless")]
+    [InlineData("--scene is given twice", "--scene", "Demo", "--scene", "Empty")]
+    [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("unexpected argument \"Demo\"", "Demo")]
+    [InlineData("--scene: No scene is called \"Garage\". Known scenes: ", "--headless", "--scene", "Garage")]
+    [InlineData("--script: cannot read", "--headless", "--script", "/nowhere/at/all.scenario")]
+    public void BadCommandLine_NamesWhatIsWrong_AndExitsWith2(string message, params string[] args)
+    {
+        var (exit, output, errors) = Run(args);
+
+        Assert.Equal(2, exit);
+        Assert.Contains($"deadline-drive: {message}", errors, StringComparison.Ordinal);
+        Assert.Contains("usage: deadline-drive [--headless]", errors, StringComparison.Ordinal);
+        Assert.Empty(output);
+    }
+
+    [Fact]
+    public void FlagValues_MayFollowAnEqualsSign()
+    {
+        var options = LaunchOptionsParser.Parse(["--scene=Empty", "--seed=-4", "--frame-time=0.05", "--prefs=p.json", "--script=s.scenario", "--headless"]);
+
+        Assert.Equal(new LaunchOptions { Scene = "Empty", Seed = -4, FrameTime = 0.05f, PrefsPath = "p.json", ScriptPath = "s.scenario", Headless = true }, options);
+    }
+}

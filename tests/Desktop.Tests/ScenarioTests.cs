@@ -1,0 +1,85 @@
+using System.Text.Json;
+
+namespace DeadlineDrive.Desktop.Tests;
+
+/// <summary>The scenario scripts of Scenarios/, run by the real executable headless.</summary>
+public sealed class ScenarioTests : IDisposable
+{
+    private readonly GameProcess game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void DemoTour_RunsEveryCommand_AndExitsWith0()
+    {
+        var (exit, output, errors) = game.RunHeadless("--scene", "Demo", "--script", GameProcess.Scenario("demo-tour.scenario"));
+
+        Assert.True(exit == 0, output + errors);
+        Assert.Contains("demo-tour.scenario: passed: 23 expectations held", output, StringComparison.Ordinal);
+        Assert.Contains("screenshot demo.png skipped: a headless run draws nothing", output, StringComparison.Ordinal);
+        using var dump = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.Folder, "state.json")));
+        Assert.Equal("Demo", dump.RootElement.GetProperty("scene").GetString());
+        Assert.Equal("Big Al", dump.RootElement.GetProperty("prefs").GetProperty("Driver").GetString());
+        var saved = File.ReadAllText(game.PrefsPath);
+        Assert.Contains("\"Level\": 3", saved, StringComparison.Ordinal);
+        Assert.Contains("\"Driver\": \"Big Al\"", saved, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void GameplayCountdown_StandsStillUntilOk_PausesAndEndsWithTimeUp()
+    {
+        var (exit, output, errors) = game.RunHeadless("--script", GameProcess.Scenario("gameplay-countdown.scenario"));
+
+        Assert.True(exit == 0, output + errors);
+        var saved = File.ReadAllText(game.PrefsPath);
+        Assert.Contains("\"GameOver\": \"TimeUp\"", saved, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("fails-expectation.scenario", 1, "fails-expectation.scenario:4: expect text StatusText \"Boxes dropped\": expected \"Boxes dropped\", actual \"Ready\"")]
+    [InlineData("malformed-line.scenario", 2, "malformed-line.scenario:4: \"wait\" takes 1 word after it, not 2; write: wait S")]
+    [InlineData("unknown-object.scenario", 2, "unknown-object.scenario:2: click StartRace: no object is called \"StartRace\" in the scene \"Demo\"")]
+    [InlineData("unknown-scene.scenario", 2, "unknown-scene.scenario:1: load Garage: No scene is called \"Garage\". Known scenes: ")]
+    [InlineData("no-player.scenario", 2, "no-player.scenario:2: place Box1 at @player: no active object is tagged \"Player\"")]
+    public void FailingScenario_ExitsWithItsCode_NamingTheLine(string scenario, int expectedExit, string message)
+    {
+        var (exit, output, errors) = game.RunHeadless("--scene", "Demo", "--script", GameProcess.Scenario(scenario));
+
+        Assert.True(exit == expectedExit, $"exit {exit}\n{output}{errors}");
+        Assert.Contains(message, output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void MalformedScript_RunsNothing_SoNothingIsSaved()
+    {
+        game.RunHeadless("--script", GameProcess.Scenario("malformed-line.scenario"));
+
+        Assert.False(File.Exists(game.PrefsPath));
+    }
+
+    [Fact]
+    public void DamagedPrefs_AreReportedOnce_AndTheGameStartsFromAnEmptyStore()
+    {
+        File.WriteAllText(game.PrefsPath, "{ \"ints\": { \"Level\": ");
+        var script = Path.Combine(game.Folder, "check.scenario");
+        File.WriteAllText(script, "expect pref Level 0\nset-pref Level 2\nframes 1");
+
+        var (exit, output, errors) = game.RunHeadless("--script", script);
+
+        Assert.True(exit == 0, output + errors);
+        Assert.Single(errors.Split('\n'), line => line.Contains("damaged", StringComparison.Ordinal));
+        Assert.Contains("\"Level\": 2", File.ReadAllText(game.PrefsPath), StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(game.Folder, "prefs.json.damaged-*"));
+    }
+
+    [Fact]
+    public void Scene_StartsTheGameInTheSceneNamed()
+    {
+        var script = Path.Combine(game.Folder, "scene.scenario");
+        File.WriteAllText(script, "expect scene Empty");
+
+        var (exit, output, errors) = game.RunHeadless("--scene", "Empty", "--frame-time", "0.02", "--seed", "7", "--script", script);
+
+        Assert.True(exit == 0, output + errors);
+    }
+}
