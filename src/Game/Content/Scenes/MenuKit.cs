@@ -11,6 +11,8 @@ namespace DeadlineDrive.Game.Content.Scenes;
 /// </summary>
 internal static class MenuKit
 {
+    private const float DialogWidth = 720f;
+
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 TopLeft = new(0f, 0f);
     public static readonly Vector2 Top = new(0.5f, 0f);
@@ -91,10 +93,10 @@ internal static class MenuKit
     public static SceneObject Dialog(SceneObject parent, string name, string title, string message, out SceneObject card, float height = 300f)
     {
         var dialog = Scrim(parent, name, MenuStyle.Scrim);
-        card = Panel(dialog, name + " card", Centre, Vector2.Zero, new Vector2(560f, height), MenuStyle.PanelRaised).SceneObject;
-        Panel(card, name + " accent", Top, Vector2.Zero, new Vector2(560f, 8f), MenuStyle.Accent, 4f);
-        Label(card, name + " title", Top, new Vector2(0f, 34f), new Vector2(500f, 52f), title, MenuStyle.HeadingSize);
-        Label(card, name + " message", Top, new Vector2(0f, 98f), new Vector2(500f, 96f), message, MenuStyle.BodySize, TextAlignment.Center, MenuStyle.MutedText);
+        card = Panel(dialog, name + " card", Centre, Vector2.Zero, new Vector2(DialogWidth, height), MenuStyle.PanelRaised).SceneObject;
+        Panel(card, name + " accent", Top, Vector2.Zero, new Vector2(DialogWidth, 8f), MenuStyle.Accent, 4f);
+        Label(card, name + " title", Top, new Vector2(0f, 34f), new Vector2(DialogWidth - 60f, 52f), title, MenuStyle.HeadingSize);
+        Label(card, name + " message", Top, new Vector2(0f, 98f), new Vector2(DialogWidth - 60f, 96f), message, MenuStyle.BodySize, TextAlignment.Center, MenuStyle.MutedText);
         dialog.SetActive(false);
         return dialog;
     }
