@@ -41,7 +41,7 @@ internal static class CommandLine
             output.WriteLine(malformed.Message);
             return malformed.ExitCode;
         }
-        return options.Headless ? HeadlessGame.Run(options, script, output, errors) : DesktopHost.Run(options, errors);
+        return options.Headless ? HeadlessGame.Run(options, script, output, errors) : DesktopHost.Run(options, script, output, errors);
     }
 
     private static void CheckScene(string? scene)

@@ -24,7 +24,10 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Runs <c>deadline-drive --headless --prefs FOLDER/prefs.json ARGS</c>.</summary>
     public (int Exit, string Output, string Errors) RunHeadless(params string[] args) => Run(["--headless", "--prefs", PrefsPath, .. args]);
 
-    public (int Exit, string Output, string Errors) Run(params string[] args)
+    public (int Exit, string Output, string Errors) Run(params string[] args) => RunWithout([], args);
+
+    /// <summary>Runs the executable with the environment variables <paramref name="unset"/> removed.</summary>
+    public (int Exit, string Output, string Errors) RunWithout(string[] unset, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -32,6 +35,7 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        foreach (var name in unset) start.Environment.Remove(name);
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "deadline-drive.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;

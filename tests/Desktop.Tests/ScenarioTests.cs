@@ -12,7 +12,7 @@ public sealed class ScenarioTests : IDisposable
     [Fact]
     public void DemoTour_RunsEveryCommand_AndExitsWith0()
     {
-        var (exit, output, errors) = game.RunHeadless("--script", GameProcess.Scenario("demo-tour.scenario"));
+        var (exit, output, errors) = game.RunHeadless("--scene", "Demo", "--script", GameProcess.Scenario("demo-tour.scenario"));
 
         Assert.True(exit == 0, output + errors);
         Assert.Contains("demo-tour.scenario: passed: 23 expectations held", output, StringComparison.Ordinal);
@@ -23,6 +23,16 @@ public sealed class ScenarioTests : IDisposable
         var saved = File.ReadAllText(game.PrefsPath);
         Assert.Contains("\"Level\": 3", saved, StringComparison.Ordinal);
         Assert.Contains("\"Driver\": \"Big Al\"", saved, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void GameplayCountdown_StandsStillUntilOk_PausesAndEndsWithTimeUp()
+    {
+        var (exit, output, errors) = game.RunHeadless("--script", GameProcess.Scenario("gameplay-countdown.scenario"));
+
+        Assert.True(exit == 0, output + errors);
+        var saved = File.ReadAllText(game.PrefsPath);
+        Assert.Contains("\"GameOver\": \"TimeUp\"", saved, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -44,7 +54,7 @@ public sealed class ScenarioTests : IDisposable
     [InlineData("no-player.scenario", 2, "no-player.scenario:2: place Box1 at @player: no active object is tagged \"Player\"")]
     public void FailingScenario_ExitsWithItsCode_NamingTheLine(string scenario, int expectedExit, string message)
     {
-        var (exit, output, errors) = game.RunHeadless("--script", GameProcess.Scenario(scenario));
+        var (exit, output, errors) = game.RunHeadless("--scene", "Demo", "--script", GameProcess.Scenario(scenario));
 
         Assert.True(exit == expectedExit, $"exit {exit}\n{output}{errors}");
         Assert.Contains(message, output, StringComparison.Ordinal);

@@ -1,12 +1,35 @@
+using System.Diagnostics;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Hosting.Scripting;
+
 namespace DeadlineDrive.Desktop.Raylib;
 
-/// <summary>The windowed game.</summary>
-internal static class DesktopHost
+/// <summary>
+/// The windowed game: opens the window and runs frames until the player closes it or the game quits, or runs a
+/// scenario script against the window and exits with its code. Frames follow the real clock unless a frame time is
+/// given; a script without one runs at the default fixed frame time.
+/// </summary>
+public static class DesktopHost
 {
-    public static int Run(LaunchOptions options, TextWriter errors)
+    /// <summary>Returns the process's exit code: the script's, 0 after play, 3 when no window can be opened.</summary>
+    public static int Run(LaunchOptions options, Script? script, TextWriter output, TextWriter errors)
     {
-        _ = options;
-        errors.WriteLine("deadline-drive: this build has no window yet; run it with --headless.");
-        return 3;
+        using var game = DesktopGame.Open(options, errors, scripted: script is not null);
+        if (game is null) return DesktopGame.NoWindowExitCode;
+        if (script is not null)
+        {
+            using var stop = new StopSignal();
+            var driver = new WindowScriptDriver(game, options.FrameTime ?? HeadlessHost.DefaultFrameTime);
+            return ScriptRunner.Run(script, driver, output, stop.Token);
+        }
+        long last = Stopwatch.GetTimestamp();
+        while (!game.ShouldClose)
+        {
+            long now = Stopwatch.GetTimestamp();
+            float elapsed = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            game.RunFrame(options.FrameTime ?? elapsed);
+        }
+        return 0;
     }
 }

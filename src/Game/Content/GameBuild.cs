@@ -4,13 +4,16 @@ using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Content;
 
-/// <summary>The scenes of the game, in build order. Every name a path of the game loads resolves here.</summary>
+/// <summary>The scenes of the game, in build order; the first is where the game starts. Every name a path of the game loads resolves here.</summary>
 public static class GameBuild
 {
     public static BuildList CreateBuildList() => new BuildList()
+        .Add(SplashScene.Build, SplashScene.Name)
+        .Add(MainMenuScene.Build, SceneNames.MainMenu)
+        .Add(MenusScene.Build, SceneNames.Menus)
+        .Add(ResultsScene.Build, SceneNames.Results)
         .Add(DemoScene.Build, DemoScene.Name)
         .Add(GameplayScene.Build, SceneNames.Gameplay, SceneNames.GameplayRestart, SceneNames.GameplayFromSelection, SceneNames.GameplayHazardRestart)
         .Add(GameplayScene.Build, SceneNames.GameplaySnow)
-        .Add(PlainResultsScene.Build, SceneNames.Results)
         .Add(static _ => { }, "Empty");
 }

@@ -1,5 +1,8 @@
 using System.Globalization;
+using System.Numerics;
+using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Ui;
 
 namespace DeadlineDrive.Game.Demo;
@@ -21,6 +24,7 @@ public sealed class DemoController : Component
     public Text InputText = null!;
     public Slider VolumeSlider = null!;
     public Image DropFill = null!;
+    public AudioClip? Click;
 
     private bool filling;
     private float shownSteer = float.NaN;
@@ -29,10 +33,17 @@ public sealed class DemoController : Component
     /// <summary>Bound to the "DropBoxes" button.</summary>
     public void DropBoxes()
     {
-        foreach (var box in Boxes)
+        if (Click is not null) GetComponent<AudioSource>()?.PlayOneShot(Click);
+        for (int i = 0; i < Boxes.Count; i++)
         {
+            var box = Boxes[i];
             var position = box.Transform.Position;
-            box.Transform.Position = position with { Y = DropHeight };
+            box.Transform.Position = position with { Y = DropHeight + i * 1.5f };
+            if (box.GetComponent<RigidBody>() is { } body)
+            {
+                body.Velocity = Vector3.Zero;
+                body.AngularVelocity = new Vector3(1.5f, 0.5f * i, -1f);
+            }
         }
         StatusText.Value = $"Dropping {Boxes.Count} boxes";
         DropFill.FillAmount = 0f;

@@ -23,7 +23,7 @@ public sealed class DemoSceneTests
     }
 
     [Fact]
-    public void DropBoxes_RaisesTheBoxes_AndTheBarFillsUntilTheyHaveDropped()
+    public void DropBoxes_RaisesTheBoxes_WhichFallBackOntoTheGround_WhileTheBarFills()
     {
         var host = Start();
         var scene = host.Scene;
@@ -31,12 +31,15 @@ public sealed class DemoSceneTests
 
         Assert.True(ui.Click(scene.Find("DropBoxes")!.GetComponent<Button>()!));
 
-        Assert.Equal(6f, scene.Find("Box3")!.Transform.Position.Y, 0.001f);
+        var box = scene.Find("Box3")!.Transform;
+        Assert.True(box.Position.Y > 6f);
         Assert.Equal("Dropping 5 boxes", scene.Find("StatusText")!.GetComponent<Text>()!.Value);
         host.RunSeconds(1f);
         Assert.Equal(0.5f, scene.Find("DropFill")!.GetComponent<Image>()!.FillAmount, 0.02f);
         host.RunSeconds(1.1f);
         Assert.Equal("Boxes dropped", scene.Find("StatusText")!.GetComponent<Text>()!.Value);
+        host.RunSeconds(2f);
+        Assert.InRange(box.Position.Y, 0.4f, 1.2f);
     }
 
     [Fact]

@@ -1,13 +1,16 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Ui;
+using DeadlineDrive.Game.Content.Sounds;
 using DeadlineDrive.Game.Demo;
 
 namespace DeadlineDrive.Game.Content.Scenes;
 
 /// <summary>
-/// A small scene that shows each service at work: a lit ground under fog and sky, a few boxes, and a panel with a
+/// A small scene that shows each service at work: a lit ground under fog and sky, a few boxes on physics, and a panel with a
 /// button ("DropBoxes"), a status text ("StatusText"), a volume slider ("VolumeSlider") and a fill bar ("DropFill").
 /// </summary>
 public static class DemoScene
@@ -22,7 +25,10 @@ public static class DemoScene
     public static void Build(Scene scene)
     {
         BuildWorld(scene);
-        var controller = scene.Create("DemoController").AddComponent<DemoController>();
+        var controllerObject = scene.Create("DemoController");
+        controllerObject.AddComponent<AudioSource>();
+        var controller = controllerObject.AddComponent<DemoController>();
+        controller.Click = UiSounds.Click;
         controller.Boxes = BuildBoxes(scene);
         BuildPanel(scene, controller);
     }
@@ -51,6 +57,9 @@ public static class DemoScene
         renderer.SharedMesh = MeshBuilder.Plane(new Vector2(80f, 80f), cells: 8);
         renderer.SharedMaterial = new Material("ground", Color.FromHex(0x7A8B5A));
         renderer.IsStatic = true;
+        var floor = ground.AddComponent<BoxCollider>();
+        floor.Size = new Vector3(80f, 1f, 80f);
+        floor.Center = new Vector3(0f, -0.5f, 0f);
     }
 
     private static List<SceneObject> BuildBoxes(Scene scene)
@@ -65,6 +74,8 @@ public static class DemoScene
             renderer.SharedMaterial = new Material($"box{i + 1}", BoxColors[i]);
             box.Transform.Position = new Vector3(-4f + 2f * i, 0.5f, (i % 2) * 1.5f);
             box.Transform.EulerAngles = new Vector3(0f, 17f * i, 0f);
+            box.AddComponent<BoxCollider>().Size = Vector3.One;
+            box.AddComponent<RigidBody>().Mass = 20f;
             boxes.Add(box);
         }
         return boxes;

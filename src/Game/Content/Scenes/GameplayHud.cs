@@ -106,9 +106,9 @@ public static class GameplayHud
     private static void BuildObjective(SceneObject canvas, HudCameraScript hud, IReadOnlyList<string> objectives)
     {
         var panel = UiKit.Fullscreen(canvas, "ObjectivePanel", new Color(0f, 0f, 0f, 0.45f));
-        var card = UiKit.Panel(panel, "ObjectiveCard", UiKit.Center, Vector2.Zero, new Vector2(620f, 340f));
+        var card = UiKit.Panel(panel, "ObjectiveCard", UiKit.Center, Vector2.Zero, new Vector2(660f, 400f));
         UiKit.Label(card, "ObjectiveTitle", "OBJECTIVE", 40f, UiKit.Top, new Vector2(0f, 24f), new Vector2(560f, 50f), colour: UiKit.Accent);
-        var text = UiKit.Label(card, "ObjectiveText", "", 24f, UiKit.Top, new Vector2(0f, 96f), new Vector2(560f, 120f));
+        var text = UiKit.Label(card, "ObjectiveText", "", 24f, UiKit.Top, new Vector2(0f, 90f), new Vector2(600f, 190f));
         var objective = panel.AddComponent<ObjectiveText>();
         objective.Label = text;
         objective.Objectives = [.. objectives];
@@ -147,24 +147,22 @@ public static class GameplayHud
         hud.Loading = loading;
     }
 
-    /// <summary>A banner that springs up when the vehicle's health is gone, played by the "GameOver" trigger.</summary>
+    /// <summary>A banner shown when the vehicle's health is gone, by the animator's "GameOver" trigger.</summary>
     private static void BuildWreckBanner(SceneObject canvas)
     {
         var holder = UiKit.Element(canvas, "WreckBanner", UiKit.Center, new Vector2(0f, -40f), new Vector2(600f, 120f));
-        holder.Transform.LocalScale = Vector3.Zero;
         var banner = UiKit.Panel(holder, "WreckPanel", UiKit.Center, Vector2.Zero, new Vector2(600f, 120f), new Color(0.55f, 0.08f, 0.06f, 0.9f));
         UiKit.Label(banner, "WreckCaption", "VEHICLE DESTROYED", 52f, UiKit.Center, Vector2.Zero, new Vector2(580f, 80f));
-        var pop = new AnimationClip("pop", 0.4f).Add(new TransformCurve("", CurveProperty.Scale, (0f, Vector3.Zero), (0.3f, new Vector3(1.1f)), (0.4f, Vector3.One)));
-        var hidden = new AnimationClip("hidden", 1f).Add(new TransformCurve("", CurveProperty.Scale, (0f, Vector3.Zero)));
-        var shown = new AnimationClip("shown", 1f, loop: true).Add(new TransformCurve("", CurveProperty.Scale, (0f, Vector3.One)));
+        banner.SetActive(false);
+        var waiting = new AnimationClip("waiting", 1f, loop: true);
+        var shown = new AnimationClip("shown", 1f).AddEvent(0f, nameof(WreckBanner.ShowBanner));
         var animator = holder.AddComponent<Animator>();
         animator.Controller = new AnimatorController()
             .AddParameter("GameOver", AnimatorParameterKind.Trigger)
-            .AddState(new AnimatorState("Hidden", hidden))
-            .AddState(new AnimatorState("Pop", pop))
+            .AddState(new AnimatorState("Waiting", waiting))
             .AddState(new AnimatorState("Shown", shown))
-            .AddTransition(new AnimatorTransition("Hidden", "Pop", new AnimatorCondition("GameOver", ConditionMode.If)) { Duration = 0f })
-            .AddTransition(new AnimatorTransition("Pop", "Shown") { ExitTime = 1f, Duration = 0f });
+            .AddTransition(new AnimatorTransition("Waiting", "Shown", new AnimatorCondition("GameOver", ConditionMode.If)) { Duration = 0f });
+        holder.AddComponent<WreckBanner>().Banner = banner;
         holder.AddComponent<GameOverManager>();
         holder.AddComponent<ChosenVehicleHealth>();
     }

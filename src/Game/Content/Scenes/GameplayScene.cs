@@ -65,7 +65,7 @@ public static class GameplayScene
         var controls = hud.controls!.GetComponent<DrivingControls>()!;
         foreach (var entry in StarterModels.All)
         {
-            VehicleLook look = null!;
+            VehicleMaterials look = null!;
             var car = PlayerVehicleFactory.Build(scene, cars.Transform, entry.Name, entry.Spec, controls, v => look = StarterModels.Build(v, entry));
             // The pickup runs the plain chain; the others count their checkpoints on the HUD.
             VehicleRunKit.Fit(car, entry, look, parts.FuelGauge, entry.Name == "Pickup" ? ChainKind.Plain : ChainKind.Scoring);
@@ -167,8 +167,7 @@ public static class GameplayScene
         var texts = new List<string>();
         foreach (var level in levels)
         {
-            texts.Add($"{level.Title}\n\nPass {level.Checkpoints.Count} checkpoints and reach the finish before the clock runs out. " +
-                      "Every checkpoint adds 25 seconds. Watch your fuel and keep clear of the zombies' claws.");
+            texts.Add($"{level.Title}\n\nPass {level.Checkpoints.Count} checkpoints and reach the finish\nbefore the clock runs out. Every checkpoint adds 25 s.\nWatch your fuel, and keep clear of the zombies.");
         }
         return texts;
     }

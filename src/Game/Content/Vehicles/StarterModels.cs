@@ -24,7 +24,7 @@ public static class StarterModels
     /// Builds the look of <paramref name="entry"/> under <paramref name="vehicle"/>, with its four wheels as children.
     /// The body, the cabin, the front and the rear tyres each get a material of their own, which the wreck blackens.
     /// </summary>
-    public static VehicleLook Build(SceneObject vehicle, Entry entry)
+    public static VehicleMaterials Build(SceneObject vehicle, Entry entry)
     {
         var s = entry.BodySize;
         var builder = new FlatMeshBuilder();
@@ -53,7 +53,7 @@ public static class StarterModels
             var wheel = Part(vehicle, name, wheelMesh, z > 0f ? frontTyres : rearTyres);
             wheel.Transform.LocalPosition = new Vector3(x * (s.X * 0.5f - 0.05f), r - 0.05f, z * s.Z * 0.32f);
         }
-        return new VehicleLook(body, cabin, frontTyres, rearTyres);
+        return new VehicleMaterials(body, cabin, frontTyres, rearTyres);
     }
 
     private static SceneObject Part(SceneObject vehicle, string name, Mesh mesh, Material material)

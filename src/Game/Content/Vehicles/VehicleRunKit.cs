@@ -31,7 +31,7 @@ public static class VehicleRunKit
     private static readonly Material PointerMaterial = new("pointer", Color.White) { Unlit = true };
     private static readonly Mesh PointerMesh = GoalArrow.Mesh(Color.FromHex(0xF2B134), Color.FromHex(0xE0523C));
 
-    public static Force Fit(SceneObject vehicle, StarterModels.Entry entry, VehicleLook look, Image gauge, ChainKind chain)
+    public static Force Fit(SceneObject vehicle, StarterModels.Entry entry, VehicleMaterials look, Image gauge, ChainKind chain)
     {
         string name = vehicle.Name;
         var size = entry.BodySize;

@@ -1,0 +1,145 @@
+using DeadlineDrive.Desktop.Logging;
+using DeadlineDrive.Desktop.Raylib.Input;
+using DeadlineDrive.Desktop.Raylib.Rendering;
+using DeadlineDrive.Engine;
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Diagnostics;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Hosting.Scripting;
+using DeadlineDrive.Engine.Storage;
+using DeadlineDrive.Game.Content;
+using static Raylib_cs.Raylib;
+
+namespace DeadlineDrive.Desktop.Raylib;
+
+/// <summary>
+/// The game in its window: the runtime with raylib's renderer, sound, input and platform, started in its first
+/// scene. <see cref="RunFrame"/> runs, draws and shows one frame and then handles the host's own keys: F3 shows the
+/// debug overlay, F12 saves a screenshot to the pictures folder, F11 and Alt+Enter switch fullscreen. Disposing it
+/// saves the store and closes the window.
+/// </summary>
+public sealed class DesktopGame : IDisposable
+{
+    /// <summary>The exit code when no window can be opened.</summary>
+    public const int NoWindowExitCode = 3;
+
+    /// <summary>A real frame longer than this counts as this long, so that a stall does not become a burst of physics steps.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    private readonly RaylibRenderer renderer;
+    private readonly RaylibAudio? audio;
+    private readonly DesktopPlatform platform;
+    private readonly RunLogFile? logFile;
+    private bool disposed;
+
+    private DesktopGame(Runtime runtime, RaylibRenderer renderer, RaylibAudio? audio, DesktopPlatform platform, RunLogFile? logFile)
+    {
+        Runtime = runtime;
+        this.renderer = renderer;
+        this.audio = audio;
+        this.platform = platform;
+        this.logFile = logFile;
+    }
+
+    public Runtime Runtime { get; }
+
+    /// <summary>The player closed the window or the game asked to quit.</summary>
+    public bool ShouldClose => WindowShouldClose() || platform.QuitRequested || Runtime.QuitRequested;
+
+    /// <summary>Mesh draws of the last frame (benchmarks and the overlay).</summary>
+    public int DrawCalls => renderer.DrawCalls;
+
+    public bool ShadowsEnabled => renderer.ShadowsEnabled;
+
+    /// <summary>
+    /// Opens the window and starts the game in <paramref name="options"/>' scene (the build's first when none), with
+    /// the game's own build list unless another is given. A scripted game also takes input from a
+    /// <see cref="ScriptedInput"/>, after the player's devices. When no window can be had it writes what is missing to
+    /// <paramref name="errors"/> and returns null; the caller exits with <see cref="NoWindowExitCode"/>.
+    /// </summary>
+    public static DesktopGame? Open(LaunchOptions options, TextWriter errors, BuildList? buildList = null, bool scripted = false)
+    {
+        var missing = NativeWindow.MissingDisplay(Environment.GetEnvironmentVariable) ?? NativeWindow.Open();
+        if (missing is not null)
+        {
+            errors.WriteLine($"deadline-drive: cannot open a window: {missing}. Run it with --headless to play without a window.");
+            return null;
+        }
+
+        var log = new DebugLog(errors);
+        var prefsPath = options.PrefsPath ?? PreferencesStore.DefaultPath();
+        var logFile = RunLogFile.Start(Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath))!, "logs"), log);
+        RaylibRenderer? renderer = null;
+        RaylibAudio? audio = null;
+        try
+        {
+            renderer = new RaylibRenderer(shadows: true);
+            audio = RaylibAudio.Open(log);
+            var platform = new DesktopPlatform(log);
+            var runtime = new Runtime(buildList ?? GameBuild.CreateBuildList(), new RuntimeOptions
+            {
+                Log = log,
+                Prefs = new PreferencesStore(prefsPath, log),
+                Renderer = renderer,
+                Audio = audio,
+                Platform = platform,
+                InputDevices = scripted ? [new RaylibInput(), new ScriptedInput()] : [new RaylibInput()],
+                Seed = options.Seed,
+                FaultPolicy = FaultPolicy.LogAndContinue,
+                MaxFrameTime = MaxFrameTime,
+            });
+            runtime.Start(options.Scene);
+            return new DesktopGame(runtime, renderer, audio, platform, logFile);
+        }
+        catch
+        {
+            renderer?.Dispose();
+            audio?.Dispose();
+            logFile?.Dispose();
+            NativeWindow.Close();
+            throw;
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="seconds"/>, shows it, and handles the host's keys.</summary>
+    public void RunFrame(float seconds)
+    {
+        Runtime.RunFrame(seconds);
+        audio?.Update();
+        renderer.Present();
+        HandleHostKeys();
+    }
+
+    /// <summary>Writes the game as it is now to a PNG file at <paramref name="path"/>, making its folder when needed.</summary>
+    public void SaveScreenshot(string path) => Screenshot.Save(renderer, Runtime, path);
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Runtime.Shutdown();
+        renderer.Dispose();
+        audio?.Dispose();
+        logFile?.Dispose();
+        NativeWindow.Close();
+    }
+
+    private void HandleHostKeys()
+    {
+        if (IsKeyPressed(Raylib_cs.KeyboardKey.F3)) renderer.Overlay.Toggle();
+        if (NativeWindow.FullscreenAsked()) NativeWindow.ToggleFullscreen();
+        if (IsKeyPressed(Raylib_cs.KeyboardKey.F12))
+        {
+            var path = Screenshot.NextPicturePath(DateTime.Now);
+            try
+            {
+                SaveScreenshot(path);
+                Runtime.Log.Info($"screenshot saved to {path}");
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                Runtime.Log.Warning($"the screenshot could not be saved: {fault.Message}");
+            }
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace DeadlineDrive.Desktop.Raylib;
+
+/// <summary>
+/// The game's one native window: 1280 × 720, resizable, vsynced, with F11 and Alt+Enter switching to borderless
+/// fullscreen and back. raylib keeps one window per process.
+/// </summary>
+internal static class NativeWindow
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+    public const string Title = "Deadline Drive";
+
+    /// <summary>Why no window can be opened on this machine, or null when one may be tried.</summary>
+    public static string? MissingDisplay(Func<string, string?> environment)
+    {
+        bool x11 = !string.IsNullOrEmpty(environment("DISPLAY"));
+        bool wayland = !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+        if (x11 || wayland) return null;
+        return "no display: neither DISPLAY nor WAYLAND_DISPLAY is set";
+    }
+
+    /// <summary>Opens the window; on failure returns what is missing and leaves nothing open.</summary>
+    public static string? Open()
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        try
+        {
+            InitWindow(Width, Height, Title);
+        }
+        catch (DllNotFoundException fault)
+        {
+            return $"the native raylib library could not be loaded ({fault.Message})";
+        }
+        if (!IsWindowReady())
+        {
+            return "no OpenGL 3.3: the display refused an OpenGL 3.3 window (check the graphics driver, or Mesa's libgl1-mesa-dri)";
+        }
+        SetWindowMinSize(320, 180);
+        // Escape belongs to the game (it cancels and pauses), not to raylib's quit shortcut.
+        SetExitKey(KeyboardKey.Null);
+        return null;
+    }
+
+    /// <summary>F11 or Alt+Enter this frame.</summary>
+    public static bool FullscreenAsked() =>
+        IsKeyPressed(KeyboardKey.F11) ||
+        (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)));
+
+    public static void ToggleFullscreen() => ToggleBorderlessWindowed();
+
+    public static void Close() => CloseWindow();
+}

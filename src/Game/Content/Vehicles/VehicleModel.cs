@@ -1,0 +1,71 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Rendering;
+
+namespace DeadlineDrive.Game.Content.Vehicles;
+
+/// <summary>
+/// The low-poly model of a catalogue vehicle: a root at road level under the body's centre, facing +z, with the
+/// body as the child "Body" and the four wheels as the children "WheelFL", "WheelFR", "WheelRL" and "WheelRR",
+/// each placed on its hub at rest with the axle along x, so that the vehicle package can spin and steer them.
+/// Meshes are built once per vehicle and shared by every copy.
+/// </summary>
+public static class VehicleModel
+{
+    public const string BodyName = "Body";
+    public const string FrontLeft = "WheelFL";
+    public const string FrontRight = "WheelFR";
+    public const string RearLeft = "WheelRL";
+    public const string RearRight = "WheelRR";
+
+    private static readonly Mesh?[] Bodies = new Mesh?[VehicleCatalog.Count];
+    private static readonly Mesh?[] Wheels = new Mesh?[VehicleCatalog.Count];
+
+    /// <summary>One material for every vehicle: the colours live in the meshes.</summary>
+    public static Material Paint { get; } = new("vehicle paint", Color.White);
+
+    public static SceneObject Build(Scene scene, VehicleEntry spec, string name, Transform? parent = null)
+    {
+        var root = scene.Create(name, parent);
+        var body = root.CreateChild(BodyName);
+        AddRenderer(body, BodyMesh(spec));
+
+        var look = spec.Look;
+        float halfL = look.Length / 2f;
+        float front = halfL - look.FrontOverhang, rear = -halfL + look.RearOverhang;
+        float x = look.Style == BodyStyle.Monster ? look.Width / 2f + 0.1f : look.Width / 2f - look.WheelWidth / 2f + 0.03f;
+        var wheel = WheelMesh(spec);
+        Wheel(root, FrontLeft, new Vector3(-x, look.WheelRadius, front), wheel);
+        Wheel(root, FrontRight, new Vector3(x, look.WheelRadius, front), wheel);
+        Wheel(root, RearLeft, new Vector3(-x, look.WheelRadius, rear), wheel);
+        Wheel(root, RearRight, new Vector3(x, look.WheelRadius, rear), wheel);
+        return root;
+    }
+
+    /// <summary>The size of the model's box, for framing it in a view.</summary>
+    public static Vector3 Size(VehicleEntry spec)
+    {
+        var bounds = BodyMesh(spec).Bounds;
+        var look = spec.Look;
+        float width = Math.Max(bounds.Size.X, look.Style == BodyStyle.Monster ? look.Width + 0.2f + look.WheelWidth * 2f : look.Width);
+        return new Vector3(width, Math.Max(bounds.Max.Y, look.WheelRadius * 2f), bounds.Size.Z);
+    }
+
+    internal static Mesh BodyMesh(VehicleEntry spec) => Bodies[spec.Number - 1] ??= VehicleBodyMesh.Build(spec);
+
+    private static Mesh WheelMesh(VehicleEntry spec) => Wheels[spec.Number - 1] ??= VehicleWheelMesh.Build(spec.Look);
+
+    private static void Wheel(SceneObject root, string name, Vector3 hub, Mesh mesh)
+    {
+        var wheel = root.CreateChild(name);
+        wheel.Transform.LocalPosition = hub;
+        AddRenderer(wheel, mesh);
+    }
+
+    private static void AddRenderer(SceneObject target, Mesh mesh)
+    {
+        var renderer = target.AddComponent<MeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.SharedMaterial = Paint;
+    }
+}

@@ -1,0 +1,31 @@
+using DeadlineDrive.Engine;
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Diagnostics;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Game.Content.Levels;
+using DeadlineDrive.Game.Content.Scenes;
+using DeadlineDrive.Game.Progress;
+
+namespace DeadlineDrive.Game.Tests;
+
+/// <summary>The gameplay scene in a headless host, with stand-ins for the scenes a run leads to.</summary>
+internal static class GameplayHost
+{
+    public static HeadlessHost Start(int level, int vehicle, IReadOnlyList<LevelData>? levels = null, float frameTime = HeadlessHost.DefaultFrameTime)
+    {
+        var data = levels ?? LevelCatalog.Levels;
+        var build = new BuildList()
+            .Add(_ => { }, "Start")
+            .Add(scene => GameplayScene.Build(scene, data), SceneNames.Gameplay, SceneNames.GameplayRestart)
+            .Add(_ => { }, SceneNames.Results)
+            .Add(_ => { }, SceneNames.Menus);
+        var host = new HeadlessHost(build, new RuntimeOptions { Log = new DebugLog(TextWriter.Null) }, frameTime).Start();
+        host.Runtime.Prefs.SetInt(PrefKeys.Level, level);
+        host.Runtime.Prefs.SetInt(PrefKeys.Vehicle, vehicle);
+        host.Runtime.Scenes.Load(SceneNames.Gameplay);
+        host.RunFrame();
+        return host;
+    }
+
+    public static HudCameraScript Hud => HudCameraScript.instance!;
+}
