@@ -36,7 +36,7 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Theory]
-    [InlineData("level1-checkpoints.scenario", "level1-checkpoints.scenario: passed: 15 expectations held")]
+    [InlineData("level1-checkpoints.scenario", "level1-checkpoints.scenario: passed: 16 expectations held")]
     [InlineData("level1-fuel-out.scenario", "level1-fuel-out.scenario: passed: 7 expectations held")]
     public void LevelOneRun_EndsWithItsOutcome_AndExitsWith0(string scenario, string summary)
     {

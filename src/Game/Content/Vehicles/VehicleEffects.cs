@@ -6,23 +6,19 @@ using DeadlineDrive.Game.World;
 namespace DeadlineDrive.Game.Content.Vehicles;
 
 /// <summary>
-/// The effects a vehicle carries, hidden until shown: fire on the bonnet of a wreck, sparks rising at a refuel, a glow
-/// on the ground under the vehicle, and confetti at the finish. Each is a handful of small glowing solids that
-/// flicker or drift and loop while shown.
+/// The effects a vehicle carries, hidden until shown: fire and smoke on the bonnet of a wreck, sparks rising at a
+/// refuel, a glow on the ground under the vehicle, and confetti at the finish. Flames and glow are small glowing
+/// solids that flicker; smoke, sparks and confetti are particles, which start afresh each time they are shown.
 /// </summary>
 public static class VehicleEffects
 {
     private static readonly Material Glowing = new("effect", Color.White) { Unlit = true };
-    private static readonly Material Smoke = new("smoke", Color.White) { Transparent = true };
     private static readonly Material Halo = new("halo", Color.White.WithAlpha(0.75f)) { Unlit = true, Transparent = true };
 
     private static readonly Color[] FlameColours = [Color.FromHex(0xFF7A1A), Color.FromHex(0xFFC93C), Color.FromHex(0xE8431C), Color.FromHex(0xFFA02E)];
     private static readonly Color[] ConfettiColours = [Color.FromHex(0xF2B134), Color.FromHex(0xE0523C), Color.FromHex(0x3E7CB1), Color.FromHex(0x5FCB5A), Color.FromHex(0xF4F4F4)];
 
     private static readonly Mesh Flame = Solid("flame", b => b.Cone(Matrix4x4.Identity, 6, Color.White));
-    private static readonly Mesh Puff = Solid("puff", b => b.Ball(Matrix4x4.Identity, Color.FromHex(0x3A3634, 0.55f)));
-    private static readonly Mesh Spark = Solid("spark", b => b.Ball(Matrix4x4.Identity, Color.White));
-    private static readonly Mesh Scrap = Solid("scrap", b => b.Box(Matrix4x4.Identity, Color.White));
     private static readonly Mesh RingSegment = Solid("ring", b => b.Box(Matrix4x4.Identity, Color.FromHex(0x9BFF7A)));
 
     /// <summary>Flames and smoke over the front of a body of <paramref name="size"/>, with a warm light.</summary>
@@ -41,15 +37,18 @@ public static class VehicleEffects
             flicker.Amount = 0.22f;
             flicker.Phase = i * 1.9f;
         }
-        for (int i = 0; i < 4; i++)
-        {
-            var puff = Piece(fire, "Smoke", Puff, Smoke, new Vector3(0f, 1.2f, 0f), new Vector3(0.9f), null);
-            var drift = puff.AddComponent<Drift>();
-            drift.Velocity = new Vector3(0.2f * (i - 1.5f), 1.8f, -0.7f);
-            drift.Lifetime = 2f;
-            drift.Age = i * 0.5f;
-            drift.Shrinks = false;
-        }
+        var smoke = fire.CreateChild("Smoke");
+        smoke.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        var puffs = smoke.AddComponent<ParticleEmitter>();
+        puffs.EmissionRate = 14f;
+        puffs.Lifetime = 1.8f;
+        puffs.Speed = 2.2f;
+        puffs.Spread = 18f;
+        puffs.GravityScale = -0.12f;
+        puffs.StartSize = 0.6f;
+        puffs.EndSize = 1.9f;
+        puffs.StartColor = Color.FromHex(0x3A3634, 0.7f);
+        puffs.EndColor = Color.FromHex(0x6A6462, 0f);
         var light = fire.AddComponent<Light>();
         light.Kind = LightKind.Point;
         light.Color = Color.FromHex(0xFF8A3C);
@@ -58,22 +57,22 @@ public static class VehicleEffects
         return fire;
     }
 
-    /// <summary>Green sparks rising all round a body of <paramref name="size"/>.</summary>
+    /// <summary>Green sparks rising round the vehicle.</summary>
     public static SceneObject RefuelSparks(SceneObject vehicle, string name, Vector3 size)
     {
-        var sparks = Hidden(vehicle, name, Vector3.Zero);
-        const int count = 12;
-        for (int i = 0; i < count; i++)
-        {
-            float angle = MathF.Tau * i / count;
-            var at = new Vector3(MathF.Sin(angle) * (size.X * 0.5f + 0.4f), 0.2f, MathF.Cos(angle) * (size.Z * 0.5f + 0.3f));
-            var spark = Piece(sparks, "Spark", Spark, Glowing, at, new Vector3(0.18f, 0.32f, 0.18f), i % 2 == 0 ? Color.FromHex(0x7CFF6B) : Color.FromHex(0xD8FF5A));
-            var drift = spark.AddComponent<Drift>();
-            drift.Velocity = new Vector3(0f, 2.4f, 0f);
-            drift.Lifetime = 1.1f;
-            drift.Age = (i * 0.37f) % 1.1f;
-            drift.SpinDegreesPerSecond = 240f;
-        }
+        var sparks = Hidden(vehicle, name, new Vector3(0f, 0.2f, 0f));
+        var emitter = sparks.AddComponent<ParticleEmitter>();
+        emitter.EmissionRate = 45f;
+        emitter.Burst = 20;
+        emitter.Lifetime = 0.9f;
+        emitter.Speed = 3.2f;
+        emitter.Spread = 40f + size.Z * 2f;
+        emitter.GravityScale = -0.2f;
+        emitter.StartSize = 0.28f;
+        emitter.EndSize = 0.05f;
+        emitter.StartColor = Color.FromHex(0x7CFF6B);
+        emitter.EndColor = Color.FromHex(0xD8FF5A, 0f);
+        emitter.Additive = true;
         return sparks;
     }
 
@@ -95,24 +94,23 @@ public static class VehicleEffects
         return glow;
     }
 
-    /// <summary>Confetti falling over the vehicle.</summary>
+    /// <summary>Confetti bursting up over the vehicle and raining down, in the game's colours.</summary>
     public static SceneObject Confetti(SceneObject vehicle, string name)
     {
-        var confetti = Hidden(vehicle, name, new Vector3(0f, 5.5f, 0f));
-        const int count = 28;
-        for (int i = 0; i < count; i++)
+        var confetti = Hidden(vehicle, name, new Vector3(0f, 2f, 0f));
+        foreach (var colour in ConfettiColours)
         {
-            float angle = i * 2.39996f;
-            float reach = 0.6f + 2.6f * MathF.Sqrt((i + 0.5f) / count);
-            var at = new Vector3(MathF.Sin(angle) * reach, (i % 5) * 0.35f, MathF.Cos(angle) * reach);
-            var scrap = Piece(confetti, "Confetti", Scrap, Glowing, at, new Vector3(0.28f, 0.03f, 0.16f), ConfettiColours[i % ConfettiColours.Length]);
-            scrap.Transform.LocalEulerAngles = new Vector3(25f * (i % 3), 37f * i, 0f);
-            var drift = scrap.AddComponent<Drift>();
-            drift.Velocity = new Vector3(0.3f * MathF.Cos(angle), -1.7f, 0.3f * MathF.Sin(angle));
-            drift.Lifetime = 3f;
-            drift.Age = (i * 0.41f) % 3f;
-            drift.SpinDegreesPerSecond = 180f + 15f * (i % 7);
-            drift.Shrinks = false;
+            var emitter = confetti.CreateChild("Confetti").AddComponent<ParticleEmitter>();
+            emitter.Burst = 14;
+            emitter.EmissionRate = 6f;
+            emitter.Lifetime = 2.6f;
+            emitter.Speed = 8f;
+            emitter.Spread = 35f;
+            emitter.GravityScale = 0.3f;
+            emitter.StartSize = 0.22f;
+            emitter.EndSize = 0.16f;
+            emitter.StartColor = colour;
+            emitter.EndColor = colour.WithAlpha(0.2f);
         }
         return confetti;
     }
