@@ -30,9 +30,9 @@ public sealed class RunContentTests
     }
 
     [Theory]
-    [InlineData(1, "Hatchback", typeof(PlayerTriger), typeof(LookAt))]
-    [InlineData(2, "Pickup", typeof(PlayerTriggerController), typeof(arrow))]
-    [InlineData(3, "Sports", typeof(PlayerTriger), typeof(LookAt))]
+    [InlineData(1, "Pip", typeof(PlayerTriger), typeof(LookAt))]
+    [InlineData(7, "Workhorse", typeof(PlayerTriggerController), typeof(arrow))]
+    [InlineData(20, "Goliath", typeof(PlayerTriger), typeof(LookAt))]
     public void ChosenVehicle_CarriesFuelWreckAndOneChain_PaintingItsOwnMaterials(int vehicle, string name, Type chain, Type pointer)
     {
         var scene = Play(1, vehicle).Scene;
@@ -47,12 +47,12 @@ public sealed class RunContentTests
         Assert.Contains(scene.Find(name + "Pointer")!.Components, c => c.GetType() == pointer);
         Material Of(string part) => car.Transform.Find(part)!.SceneObject.GetComponent<MeshRenderer>()!.SharedMaterial!;
         Assert.Same(Of("Body"), force.CarBody);
-        Assert.Same(Of("Cabin"), force.CarBody1);
+        Assert.Same(Of("Body"), force.CarBody1);
         Assert.Same(Of("WheelFL"), force.Tyres1);
         Assert.Same(Of("WheelFR"), force.Tyres1);
         Assert.Same(Of("WheelRL"), force.Tyres2);
         Assert.Same(Of("WheelRR"), force.Tyres2);
-        Assert.Equal(4, new[] { force.CarBody, force.CarBody1, force.Tyres1, force.Tyres2 }.Distinct().Count());
+        Assert.Equal(3, new[] { force.CarBody, force.CarBody1, force.Tyres1, force.Tyres2 }.Distinct().Count());
         foreach (var effect in new[] { force.FireParticle, force.FuelParticle, force.FuelParticle1, force.CompleteParticle }) Assert.False(effect!.ActiveSelf);
     }
 
@@ -66,7 +66,7 @@ public sealed class RunContentTests
         [
             "fuelimage", "FinishArrow", "RevealFinish", "FinishFlags", "FuelCheck", "complete",
             "L1CheckPoint1", "L2CheckPoint1", "L2CheckPoint4", "L2EndPoint", "L3EndPoint",
-            "HatchbackFireParticle", "PickupFuelParticle1", "SportsCompleteParticle", "HatchbackPointer",
+            "PipFireParticle", "WorkhorseFuelParticle1", "GoliathCompleteParticle", "PipPointer",
         ];
         foreach (var name in addressed) Assert.Single(objects, o => o.Name == name);
     }

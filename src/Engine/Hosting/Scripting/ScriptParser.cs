@@ -53,13 +53,19 @@ internal static class ScriptParser
     private static PlaceCommand ParsePlace(Line line)
     {
         if (line.Word(2) != "at") throw line.Error($"expected \"at\" after the name, not \"{line.Raw(2)}\"; write: place NAME at TARGET");
+        var name = line.Name(1);
         var target = line.Name(3);
-        bool quoted = line.IsQuoted(3);
-        if (!quoted && target.StartsWith('@') && !string.Equals(target, PlaceCommand.PlayerTarget, StringComparison.OrdinalIgnoreCase))
-        {
-            throw line.Error($"unknown target \"{target}\"; {PlaceCommand.PlayerTarget} is the one target by tag, other targets are object names");
-        }
-        return new PlaceCommand(line.Name(1), target, TargetIsPlayer: !quoted && target.StartsWith('@'));
+        bool nameIsPlayer = IsPlayer(line, 1, name);
+        bool targetIsPlayer = IsPlayer(line, 3, target);
+        return new PlaceCommand(name, target, nameIsPlayer, targetIsPlayer);
+    }
+
+    /// <summary>"@player" (unquoted) stands for the object tagged "Player", as the name or as the target.</summary>
+    private static bool IsPlayer(Line line, int index, string word)
+    {
+        if (line.IsQuoted(index) || !word.StartsWith('@')) return false;
+        if (string.Equals(word, PlaceCommand.PlayerTarget, StringComparison.OrdinalIgnoreCase)) return true;
+        throw line.Error($"unknown object \"{word}\"; {PlaceCommand.PlayerTarget} is the one object by tag, others are object names");
     }
 
     private static ScriptCommand ParseExpect(Line line)

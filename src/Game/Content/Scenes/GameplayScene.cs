@@ -63,12 +63,13 @@ public static class GameplayScene
 
         var cars = scene.Create("Cars");
         var controls = hud.controls!.GetComponent<DrivingControls>()!;
-        foreach (var entry in StarterModels.All)
+        foreach (var entry in VehicleCatalog.All)
         {
             VehicleMaterials look = null!;
-            var car = PlayerVehicleFactory.Build(scene, cars.Transform, entry.Name, entry.Spec, controls, v => look = StarterModels.Build(v, entry));
-            // The pickup runs the plain chain; the others count their checkpoints on the HUD.
-            VehicleRunKit.Fit(car, entry, look, parts.FuelGauge, entry.Name == "Pickup" ? ChainKind.Plain : ChainKind.Scoring);
+            var car = PlayerVehicleFactory.Build(scene, cars.Transform, entry.Name, GameplayVehicles.Spec(entry), controls, v => look = GameplayVehicles.Model(v, entry));
+            // One vehicle runs the plain chain; the others count their checkpoints on the HUD.
+            var chain = entry.Number == GameplayVehicles.PlainChainVehicle ? ChainKind.Plain : ChainKind.Scoring;
+            VehicleRunKit.Fit(car, VehicleModel.Size(entry), look, parts.FuelGauge, chain);
             var health = car.GetComponent<PlayerHealth>()!;
             health.DamageImage = parts.DamageOverlay;
             health.DamageEffect = parts.LowHealth;

@@ -30,7 +30,7 @@ public static class PlayerVehicleFactory
 
         var chassis = vehicle.AddComponent<BoxCollider>();
         chassis.Size = spec.ChassisSize;
-        chassis.Center = new Vector3(0f, spec.ChassisSize.Y * 0.5f - spec.WheelRadius * 0.2f, 0f);
+        chassis.Center = spec.ChassisCenter;
         vehicle.AddComponent<RigidBody>();
         foreach (var wheelName in WheelNames)
         {
@@ -51,7 +51,7 @@ public static class PlayerVehicleFactory
         var health = vehicle.AddComponent<PlayerHealth>();
 
         var gunHead = vehicle.CreateChild("GunHead");
-        gunHead.Transform.LocalPosition = new Vector3(0f, spec.ChassisSize.Y + 0.35f, spec.ChassisSize.Z * 0.1f);
+        gunHead.Transform.LocalPosition = new Vector3(0f, spec.RoofHeight + 0.1f, spec.ChassisSize.Z * 0.1f);
         var muzzle = gunHead.CreateChild("Muzzle");
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.9f);
         var launcher = gunHead.AddComponent<Launcher>();

@@ -27,6 +27,13 @@ public static class VehicleModel
     public static SceneObject Build(Scene scene, VehicleEntry spec, string name, Transform? parent = null)
     {
         var root = scene.Create(name, parent);
+        BuildInto(root, spec);
+        return root;
+    }
+
+    /// <summary>Builds the body and the four wheels as children of an object that already stands in the scene.</summary>
+    public static void BuildInto(SceneObject root, VehicleEntry spec)
+    {
         var body = root.CreateChild(BodyName);
         AddRenderer(body, BodyMesh(spec));
 
@@ -39,7 +46,6 @@ public static class VehicleModel
         Wheel(root, FrontRight, new Vector3(x, look.WheelRadius, front), wheel);
         Wheel(root, RearLeft, new Vector3(-x, look.WheelRadius, rear), wheel);
         Wheel(root, RearRight, new Vector3(x, look.WheelRadius, rear), wheel);
-        return root;
     }
 
     /// <summary>The size of the model's box, for framing it in a view.</summary>

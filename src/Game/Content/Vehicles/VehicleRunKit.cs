@@ -31,10 +31,9 @@ public static class VehicleRunKit
     private static readonly Material PointerMaterial = new("pointer", Color.White) { Unlit = true };
     private static readonly Mesh PointerMesh = GoalArrow.Mesh(Color.FromHex(0xF2B134), Color.FromHex(0xE0523C));
 
-    public static Force Fit(SceneObject vehicle, StarterModels.Entry entry, VehicleMaterials look, Image gauge, ChainKind chain)
+    public static Force Fit(SceneObject vehicle, Vector3 size, VehicleMaterials look, Image gauge, ChainKind chain)
     {
         string name = vehicle.Name;
-        var size = entry.BodySize;
         var force = vehicle.AddComponent<Force>();
         force.ForcePulse = BoostAcceleration;
         force.fuelimage = gauge;

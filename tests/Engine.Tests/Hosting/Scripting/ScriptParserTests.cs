@@ -52,7 +52,7 @@ public sealed class ScriptParserTests
         Assert.Equal(ScriptValueKind.Float, Assert.IsType<SetPrefCommand>(c[9]).Value.Kind);
         Assert.Equal("Level #3", Assert.IsType<SetPrefCommand>(c[10]).Value.Text);
         Assert.True(Assert.IsType<PlaceCommand>(c[11]).TargetIsPlayer);
-        Assert.Equal(new PlaceCommand("Crate", "Start Point", false), c[12] with { Line = 0, Text = "" });
+        Assert.Equal(new PlaceCommand("Crate", "Start Point", false, false), c[12] with { Line = 0, Text = "" });
         Assert.False(Assert.IsType<ExpectActiveCommand>(c[14]).Active);
         Assert.Equal("Score: 10", Assert.IsType<ExpectTextCommand>(c[15]).Value);
         Assert.Equal(new ExpectNumberCommand(ExpectedNumber.Slider, "PlayerPowerSlider", 80f), c[18] with { Line = 0, Text = "" });
@@ -77,7 +77,8 @@ public sealed class ScriptParserTests
     [InlineData("axis Horizontal full", "the axis value must be a number")]
     [InlineData("set-pref Name Bob", "write a string in double quotes")]
     [InlineData("place Crate on @player", "expected \"at\"")]
-    [InlineData("place Crate at @camera", "unknown target \"@camera\"")]
+    [InlineData("place Crate at @camera", "unknown object \"@camera\"")]
+    [InlineData("place @camera at Crate", "unknown object \"@camera\"")]
     [InlineData("expect", "expect what?")]
     [InlineData("expect colour Sky red", "unknown expectation \"colour\"")]
     [InlineData("expect active pauseMenu yes", "expected true or false")]
