@@ -25,6 +25,16 @@ public sealed class ScenarioTests : IDisposable
         Assert.Contains("\"Driver\": \"Big Al\"", saved, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("fresh-journey.scenario")]
+    [InlineData("unlock-vehicle.scenario")]
+    public void PlayerJourney_FromTheMenusThroughARunAndBack_HoldsEveryExpectation(string scenario)
+    {
+        var (exit, output, errors) = game.RunHeadless("--script", GameProcess.Scenario(scenario));
+
+        Assert.True(exit == 0, output + errors);
+    }
+
     [Fact]
     public void GameplayCountdown_StandsStillUntilOk_PausesAndEndsWithTimeUp()
     {
