@@ -9,7 +9,7 @@ namespace DeadlineDrive.Game.Vehicle;
 /// <summary>
 /// The motor's hum, on a looping source whose pitch follows the revs and whose loudness follows the revs and the
 /// throttle. The revs come from the speed through a <see cref="Gearbox"/>, so they climb through each gear and drop
-/// at every change up; off the ground, or with the throttle down at a standstill, the engine revs freely. The revs
+/// at every change up; pulling away the clutch holds them up, and off the ground the engine revs freely. The revs
 /// ease toward where they should be by the real clock, so a paused game settles to a quiet idle.
 /// </summary>
 public sealed class EngineSound : Component
@@ -63,11 +63,10 @@ public sealed class EngineSound : Component
 
         float inGear = gearbox.Update(speed, Controller.Tuning.TopSpeed, throttle);
         float wanted = IdleRevs + (1f - IdleRevs) * inGear;
-        if (!AnyWheelGrounded() || (gearbox.Gear == 1 && speed < 5f))
-        {
-            // Nothing holds the engine back: it runs up on the throttle alone.
-            wanted = Math.Max(wanted, IdleRevs + 0.6f * throttle);
-        }
+        // Pulling away, the clutch slips and holds the engine above the road's revs; in the air nothing holds it
+        // back at all, and it runs up on the throttle alone.
+        if (!AnyWheelGrounded()) wanted = Math.Max(wanted, IdleRevs + 0.7f * throttle);
+        else if (gearbox.Gear == 1) wanted = Math.Max(wanted, IdleRevs + 0.4f * throttle);
         revs = Approach(revs, wanted, wanted > revs ? 9f : 6f, dt);
         load = Approach(load, running ? throttle : 0f, 6f, dt);
         Apply();
