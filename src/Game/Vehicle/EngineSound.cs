@@ -67,6 +67,7 @@ public sealed class EngineSound : Component
         // back at all, and it runs up on the throttle alone.
         if (!AnyWheelGrounded()) wanted = Math.Max(wanted, IdleRevs + 0.7f * throttle);
         else if (gearbox.Gear == 1) wanted = Math.Max(wanted, IdleRevs + 0.4f * throttle);
+        if (!running) wanted = IdleRevs;
         revs = Approach(revs, wanted, wanted > revs ? 9f : 6f, dt);
         load = Approach(load, running ? throttle : 0f, 6f, dt);
         Apply();

@@ -1,3 +1,6 @@
+using DeadlineDrive.Game.Content.Sounds;
+using DeadlineDrive.Game.Vehicle;
+
 namespace DeadlineDrive.Game.Tests.Sound;
 
 public sealed class EngineSoundTests
@@ -52,6 +55,22 @@ public sealed class EngineSoundTests
         Assert.Equal(plays, rig.Device.PlayCount);
         Assert.True(rig.Engine.Source!.IsPlaying);
         Assert.True(rig.Device.AdjustCount > 0);
+    }
+
+    [Fact]
+    public void EngineSound_SettlesToAQuietIdle_WhileTheGameStandsStill()
+    {
+        var rig = DrivingRig.Start();
+        rig.Drive(1f);
+        rig.Host.RunSeconds(3f);
+        float driving = rig.Engine.Source!.Volume;
+
+        rig.Host.Runtime.Time.TimeScale = 0f;
+        rig.Host.RunSeconds(2f);
+
+        Assert.Equal(EngineSound.IdleRevs, rig.Engine.Revs, 0.01f);
+        Assert.True(rig.Engine.Source.Volume < driving, $"Idle {rig.Engine.Source.Volume:0.00}, driving {driving:0.00}.");
+        Assert.Equal(SoundLevels.EngineIdle, rig.Engine.Source.Volume, 0.01f);
     }
 
     [Fact]

@@ -83,8 +83,8 @@ public static class SnowVariant
         emitter.Speed = 1.8f;
         emitter.Spread = 22f;
         emitter.GravityScale = 0f;
-        emitter.StartSize = 0.13f;
-        emitter.EndSize = 0.1f;
+        emitter.StartSize = 0.16f;
+        emitter.EndSize = 0.12f;
         emitter.StartColor = Color.White.WithAlpha(0.95f);
         emitter.EndColor = new Color(0.92f, 0.95f, 1f, 0f);
         holder.AddComponent<Snowfall>().Emitter = emitter;
