@@ -1,3 +1,4 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Packages.Vehicles;
@@ -85,7 +86,7 @@ public sealed class EngineSound : Component
     private float Pull(float throttle)
     {
         if (throttle >= 0f) return throttle;
-        bool rollingForward = body is not null && System.Numerics.Vector3.Dot(body.Velocity, Controller!.Transform.Forward) > 0.5f;
+        bool rollingForward = body is not null && Vector3.Dot(body.Velocity, Controller!.Transform.Forward) > 0.5f;
         return rollingForward ? 0f : -throttle;
     }
 

@@ -64,12 +64,13 @@ public sealed class ClipTests
     }
 
     [Theory]
-    [InlineData(0, 4)]
-    [InlineData(1, -3)]
-    [InlineData(2, 6)]
-    public void Groan_WrapsAnyNumber_RoundTheGroans(int first, int second)
+    [InlineData(4, 0)]
+    [InlineData(-3, 1)]
+    [InlineData(6, 2)]
+    public void Groan_WrapsAnyNumber_RoundTheGroans(int n, int same)
     {
-        Assert.Equal(first % ZombieSounds.GroanCount == ((second % 4) + 4) % 4, ReferenceEquals(ZombieSounds.Groan(first), ZombieSounds.Groan(second)));
+        Assert.Same(ZombieSounds.Groan(same), ZombieSounds.Groan(n));
+        Assert.NotSame(ZombieSounds.Groan(same + 1), ZombieSounds.Groan(n));
     }
 
     private static AudioClip Keep(AudioClip clip)
