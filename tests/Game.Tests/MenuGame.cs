@@ -98,15 +98,20 @@ internal sealed class MenuGame
     public SceneObject Object(string name) =>
         Scene.Find(name, includeInactive: true) ?? throw new InvalidOperationException($"No object is called \"{name}\".");
 
-    /// <summary>A sound card that only remembers which clips it was asked to play, in order.</summary>
+    /// <summary>
+    /// A sound card that only remembers which one-off clips it was asked to play, in order; loops (the menu music)
+    /// play on without being counted, since the screens' clicks and jingles are what these tests hear.
+    /// </summary>
     internal sealed class RecordingAudio : IAudioDevice
     {
+        private int voices;
+
         public List<AudioClip> Played { get; } = [];
 
         public int Play(AudioClip clip, float volume, float pitch, bool loop)
         {
-            Played.Add(clip);
-            return Played.Count;
+            if (!loop) Played.Add(clip);
+            return ++voices;
         }
 
         public void Adjust(int voice, float volume, float pitch) { }

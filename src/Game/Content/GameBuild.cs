@@ -1,4 +1,5 @@
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Game.Content.Levels;
 using DeadlineDrive.Game.Content.Scenes;
 using DeadlineDrive.Game.Progress;
 
@@ -14,6 +15,6 @@ public static class GameBuild
         .Add(ResultsScene.Build, SceneNames.Results)
         .Add(DemoScene.Build, DemoScene.Name)
         .Add(GameplayScene.Build, SceneNames.Gameplay, SceneNames.GameplayRestart, SceneNames.GameplayFromSelection, SceneNames.GameplayHazardRestart)
-        .Add(GameplayScene.Build, SceneNames.GameplaySnow)
+        .Add(static scene => { GameplayScene.Build(scene); SnowVariant.Apply(scene); }, SceneNames.GameplaySnow)
         .Add(static _ => { }, "Empty");
 }

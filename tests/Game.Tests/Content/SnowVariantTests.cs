@@ -49,7 +49,7 @@ public sealed class SnowVariantTests
 
         for (int i = 0; i < cars.Count; i++)
         {
-            float dry = StarterModels.All[i].Spec.Tuning.Grip;
+            float dry = VehicleCatalog.All[i].Grip;
             Assert.Equal(dry * SnowVariant.GripFactor, cars[i].GetComponent<VehicleController>()!.Tuning.Grip, 0.0001f);
         }
     }
@@ -112,7 +112,7 @@ public sealed class SnowVariantTests
         var hud = HudCameraScript.instance!;
         var world = Assert.Single(hud.LevelParent!.Children);
         Assert.Same(LevelGeometrySet.For(LevelCatalog.Levels[0]).TerrainMesh, world.Find("Terrain")!.SceneObject.GetComponent<MeshRenderer>()!.SharedMesh);
-        Assert.Equal(StarterModels.All[0].Spec.Tuning.Grip, hud.Cars[0].GetComponent<VehicleController>()!.Tuning.Grip);
+        Assert.Equal(VehicleCatalog.All[0].Grip, hud.Cars[0].GetComponent<VehicleController>()!.Tuning.Grip);
         Assert.Null(host.Scene.Find("Snowfall"));
     }
 }

@@ -70,6 +70,7 @@ public static class GameplayScene
             // One vehicle runs the plain chain; the others count their checkpoints on the HUD.
             var chain = entry.Number == GameplayVehicles.PlainChainVehicle ? ChainKind.Plain : ChainKind.Scoring;
             VehicleRunKit.Fit(car, VehicleModel.Size(entry), look, parts.FuelGauge, chain);
+            VehicleSounds.Attach(car, car.GetComponent<VehicleController>()!);
             var health = car.GetComponent<PlayerHealth>()!;
             health.DamageImage = parts.DamageOverlay;
             health.DamageEffect = parts.LowHealth;

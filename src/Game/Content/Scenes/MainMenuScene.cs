@@ -17,6 +17,7 @@ public static class MainMenuScene
 {
     public static void Build(Scene scene)
     {
+        MenuMusic.Ensure(scene);
         var turntable = MenuStage.Build(scene);
         int chosen = scene.Runtime.Prefs.GetInt(PrefKeys.Vehicle);
         var shown = VehicleCatalog.Get(chosen is >= 1 and <= VehicleCatalog.Count ? chosen : 1);

@@ -13,6 +13,7 @@ public static class MenusScene
 {
     public static void Build(Scene scene)
     {
+        MenuMusic.Ensure(scene);
         var turntable = MenuStage.Build(scene);
 
         var garageHolder = scene.Create("vehicleSelectionScript");

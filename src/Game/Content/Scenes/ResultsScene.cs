@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Content.Sounds;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Menus;
 
 namespace DeadlineDrive.Game.Content.Scenes;
 
@@ -18,6 +19,7 @@ public static class ResultsScene
 
     public static void Build(Scene scene)
     {
+        MenuMusic.Ensure(scene);
         var settings = scene.GetSystem<RenderSettings>();
         settings.DrawSky = false;
         settings.Background = MenuStyle.Backdrop;

@@ -13,6 +13,7 @@ public static class SplashScene
 
     public static void Build(Scene scene)
     {
+        MenuMusic.Ensure(scene);
         var settings = scene.GetSystem<RenderSettings>();
         settings.DrawSky = false;
         settings.Background = MenuStyle.Backdrop;
