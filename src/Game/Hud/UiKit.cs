@@ -2,6 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Ui;
+using DeadlineDrive.Game.Content.Scenes;
 
 namespace DeadlineDrive.Game.Hud;
 
@@ -11,12 +12,13 @@ namespace DeadlineDrive.Game.Hud;
 /// </summary>
 public static class UiKit
 {
-    public static readonly Color Accent = Color.FromHex(0xE0523C);
-    public static readonly Color AccentLight = Color.FromHex(0xF2B134);
-    public static readonly Color PanelColor = new(0.07f, 0.07f, 0.09f, 0.78f);
-    public static readonly Color ButtonColor = new(0.16f, 0.16f, 0.2f, 0.92f);
-    public static readonly Color TextColor = Color.White;
-    public static readonly Color DimText = new(0.8f, 0.8f, 0.85f);
+    // The menus' palette, so that the HUD and the screens around it look like one game.
+    public static readonly Color Accent = MenuStyle.Accent;
+    public static readonly Color AccentLight = MenuStyle.Warning;
+    public static readonly Color PanelColor = MenuStyle.Panel;
+    public static readonly Color ButtonColor = MenuStyle.Button;
+    public static readonly Color TextColor = MenuStyle.Text;
+    public static readonly Color DimText = MenuStyle.MutedText;
 
     public static readonly Vector2 TopLeft = new(0f, 0f);
     public static readonly Vector2 Top = new(0.5f, 0f);
