@@ -71,8 +71,9 @@ internal sealed class TriggerTracker(DynamicTree tree, Dictionary<ulong, Collide
         {
             if (candidates[i] is not RigidBodyShape other || other.RigidBody == body) continue;
             if (!shapeOwners.TryGetValue(other.ShapeId, out var otherCollider)) continue;
-            // Two triggers see each other: the one with the lower id reports the pair.
-            if (otherCollider.IsTrigger && otherCollider.Id < trigger.Id) continue;
+            // Volumes sense solids, not each other: a body that carries a sensor besides its solid shape then enters
+            // a checkpoint or a pickup once, and a crowd of overlapping sensors costs nothing.
+            if (otherCollider.IsTrigger) continue;
             // Scenery against scenery never meets, as in the solver.
             if (trigger.Body!.IsStatic && otherCollider.Body!.IsStatic) continue;
             var pair = new ColliderPair(trigger, otherCollider);

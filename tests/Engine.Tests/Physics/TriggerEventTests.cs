@@ -44,6 +44,24 @@ public sealed class TriggerEventTests
         Assert.Equal("Volume", mover.LastOther!.Name);
     }
 
+    [Fact]
+    public void BodyWithASensorBesidesItsSolidShape_EntersATriggerOnce_AndTriggersIgnoreEachOther()
+    {
+        var (host, mover, volume) = PassThrough();
+        var sensor = mover.SceneObject.CreateChild("Sensor").AddComponent<BoxCollider>();
+        sensor.Size = new Vector3(1.5f);
+        sensor.IsTrigger = true;
+        var lone = PhysicsScenes.Trigger(host.Scene, "Lone", new Vector3(0f, 20f, 0f), new Vector3(2f)).AddComponent<ContactProbe>();
+        lone.Transform.Position = Vector3.Zero;
+
+        mover.SceneObject.Transform.Position = Vector3.Zero;
+        host.RunFrames(3);
+
+        Assert.Equal(1, volume.TriggerEnters);
+        Assert.Equal(1, lone.TriggerEnters);
+        Assert.Equal(2, mover.TriggerEnters);
+    }
+
     [Theory]
     [InlineData("deactivate the body")]
     [InlineData("destroy the body")]

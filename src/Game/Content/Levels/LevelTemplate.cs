@@ -2,6 +2,8 @@ using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Content.Props;
+using DeadlineDrive.Game.Content.Zombies;
 using DeadlineDrive.Game.World;
 
 namespace DeadlineDrive.Game.Content.Levels;
@@ -66,6 +68,13 @@ public static class LevelTemplate
         foreach (var fuel in data.Fuel) Pickup(root, "FuelPickup", LevelTags.FuelPickup, set.GroundPoint(fuel.At, fuel.Side), FuelCan);
         foreach (var ammo in data.Ammo) Pickup(root, "AmmoPickup", LevelTags.AmmoPickup, set.GroundPoint(ammo.At, ammo.Side), AmmoCrate);
         LevelGuides.Add(root, set);
+
+        var smash = root.CreateChild("Smash");
+        foreach (var prop in data.Props) PropTemplates.Build(smash, prop.Kind, set.GroundPoint(prop.At, prop.Side), route.YawAt(prop.At) + prop.Yaw);
+        foreach (var ball in data.Footballs) SmashPickups.Football(smash, set.GroundPoint(ball.At, ball.Side));
+        foreach (var bottle in data.Bottles) SmashPickups.Bottle(smash, set.GroundPoint(bottle.At, bottle.Side));
+        foreach (var point in data.Points) SmashPickups.PointPickup(smash, set.GroundPoint(point.At, point.Side));
+        foreach (var spawn in data.Zombies) ZombieSpawners.Build(root, set, spawn);
         return root;
     }
 

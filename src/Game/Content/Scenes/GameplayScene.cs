@@ -8,6 +8,7 @@ using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Content.Levels;
 using DeadlineDrive.Game.Content.Sounds;
 using DeadlineDrive.Game.Content.Vehicles;
+using DeadlineDrive.Game.Content.Zombies;
 using DeadlineDrive.Game.Hud;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Vehicle;
@@ -59,6 +60,7 @@ public static class GameplayScene
         camera.AddComponent<ChaseChosenVehicle>().Chase = chase;
 
         var parts = GameplayHud.Build(scene, hud, Objectives(levelData));
+        ZombieHud.Build(parts.Canvas);
         scene.Create("HudHotkeys").AddComponent<HudHotkeys>();
 
         var cars = scene.Create("Cars");

@@ -4,14 +4,17 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Packages.Weapons;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Game.Content.Props;
+using DeadlineDrive.Game.Content.Zombies;
 using DeadlineDrive.Game.Vehicle;
+using DeadlineDrive.Game.World;
 
 namespace DeadlineDrive.Game.Content.Vehicles;
 
 /// <summary>
 /// Makes a drivable player vehicle from a model: the body on a rigid body with a box for its chassis, ray-cast wheels
 /// on the model's four wheel objects, the controller reading the scene's driving controls, the health, and the gun
-/// on the roof.
+/// on the roof, and the smash scoring with the wider trigger volume it reaches with.
 /// </summary>
 public static class PlayerVehicleFactory
 {
@@ -49,6 +52,8 @@ public static class PlayerVehicleFactory
 
         vehicle.AddComponent<AudioSource>();
         var health = vehicle.AddComponent<PlayerHealth>();
+        health.EnemyBlood = ZombieEffects.EnemyBlood;
+        AddSmashing(scene, vehicle, spec);
 
         var gunHead = vehicle.CreateChild("GunHead");
         gunHead.Transform.LocalPosition = new Vector3(0f, spec.RoofHeight + 0.1f, spec.ChassisSize.Z * 0.1f);
@@ -63,5 +68,21 @@ public static class PlayerVehicleFactory
         health.GunHead = gunHead;
         vehicle.AddComponent<VehicleGun>().launcher = launcher;
         return vehicle;
+    }
+
+    /// <summary>
+    /// The sensor reaches a little past the chassis all round, and furthest ahead, so that a football is woken, a
+    /// bottle given its body and a zombie run over a step or two before the chassis would touch them.
+    /// </summary>
+    private static void AddSmashing(Scene scene, SceneObject vehicle, VehicleSpec spec)
+    {
+        var sensor = vehicle.CreateChild("SmashSensor");
+        var reach = sensor.AddComponent<BoxCollider>();
+        reach.Size = spec.ChassisSize + new Vector3(0.5f, 0.6f, 3f);
+        reach.Center = new Vector3(0f, spec.ChassisSize.Y * 0.5f, 0.5f);
+        reach.IsTrigger = true;
+        SmashFeedback.Apply(scene, vehicle.AddComponent<GetPoints>());
+        vehicle.AddComponent<items>();
+        vehicle.AddComponent<bottlle>();
     }
 }

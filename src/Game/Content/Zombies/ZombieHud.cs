@@ -1,0 +1,21 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Ui;
+using DeadlineDrive.Game.Hud;
+using DeadlineDrive.Game.World;
+
+namespace DeadlineDrive.Game.Content.Zombies;
+
+/// <summary>The zombie score on the HUD: a label at the top right that <see cref="ScoreManager"/> keeps up to date.</summary>
+public static class ZombieHud
+{
+    public const string LabelName = "ZombieScore";
+
+    public static Text Build(SceneObject canvas)
+    {
+        var panel = UiKit.Panel(canvas, "ZombieScorePanel", UiKit.TopRight, new Vector2(-16f, 16f), new Vector2(220f, 60f));
+        var label = UiKit.Label(panel, LabelName, "Score: 0", 30f, UiKit.Center, Vector2.Zero, new Vector2(200f, 44f));
+        label.SceneObject.AddComponent<ScoreManager>();
+        return label;
+    }
+}
