@@ -47,7 +47,7 @@ public sealed class GetPoints : Component
             foot?.SetActive(true);
             Roll();
             Place(particles[x], struck, 0.3f);
-            struck.Tag = SceneObject.DefaultTag;
+            struck.Tag = LevelTags.Struck;
             score += 10;
             StartOff();
         }
@@ -56,7 +56,7 @@ public sealed class GetPoints : Component
             tri?.SetActive(true);
             Roll();
             Place(particles[x], struck, 0.3f);
-            struck.Tag = SceneObject.DefaultTag;
+            struck.Tag = LevelTags.Struck;
             score += 20;
             StartOff();
         }

@@ -3,6 +3,8 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Game.Content.Levels;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.World;
 
 namespace DeadlineDrive.Game.Tests.Content;
 
@@ -133,7 +135,9 @@ public sealed class LevelValidatorTests
             level.GetComponentsInChildren(colliders, includeInactive: true);
             foreach (var collider in colliders)
             {
-                if (collider.IsTrigger) Assert.Contains(collider.SceneObject.Tag, LevelValidator.KnownTags);
+                // A volume that reacts itself (the end-point reveal, a football's reach) needs no tag for others to test.
+                bool reactsItself = collider.SceneObject.GetComponentInParent<chkpointsenable>() is not null || collider.SceneObject.GetComponentInParent<items>() is not null;
+                if (collider.IsTrigger && !reactsItself) Assert.True(LevelValidator.KnownTags.Contains(collider.SceneObject.Tag), $"level {i + 1}: '{collider.SceneObject.Name}' is tagged \"{collider.SceneObject.Tag}\"");
             }
         }
     }

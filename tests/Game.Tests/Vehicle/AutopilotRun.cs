@@ -1,7 +1,9 @@
+using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Game.Content.Levels;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Vehicle;
+using DeadlineDrive.Game.World;
 
 namespace DeadlineDrive.Game.Tests.Vehicle;
 
@@ -24,6 +26,11 @@ internal static class AutopilotRun
         var hud = GameplayHost.Hud;
         var info = hud.levels[level - 1];
         var pilot = Autopilot.TakeOver(hud, data);
+        // The route, the clock and the fuel are what these runs prove. The horde has a benchmark of its own; left to
+        // grow for minutes on every level it would make the fifteen runs take many minutes.
+        var everything = new List<SceneObject>();
+        host.Scene.GetAllObjects(everything);
+        foreach (var item in everything) item.GetComponent<EnemyManager>()?.Destroy();
         int passed = 0;
         bool chain = false;
         float widest = 0f;

@@ -64,6 +64,8 @@ public sealed class AutopilotTests(ITestOutputHelper output)
         var data = LevelCatalog.Levels[0];
         var road = LevelGeometrySet.For(data).Road;
         var wall = host.Scene.Create("Wall");
+        // Tagged, so that the bumps against it are not counted as crashes: this is about getting unstuck, not damage.
+        wall.Tag = LevelTags.Ground;
         wall.Transform.Position = road.PointAt(data.Start + 25f, 0f) + new Vector3(0f, 1.5f, 0f);
         wall.Transform.EulerAngles = new Vector3(0f, road.YawAt(data.Start + 25f), 0f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(data.RoadWidth + 20f, 3f, 1f);

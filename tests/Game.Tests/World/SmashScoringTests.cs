@@ -29,7 +29,7 @@ public sealed class SmashScoringTests
         var (host, points) = DriveThrough((_, level) => ball = SmashPickups.Football(level, new Vector3(0f, 0f, 5f)), speed: 6f);
         host.RunSeconds(3f);
         Assert.Equal(10, points.score);
-        Assert.Equal(SceneObject.DefaultTag, ball.Tag);
+        Assert.Equal(LevelTags.Struck, ball.Tag);
         Assert.False(ball.GetComponent<RigidBody>()!.IsKinematic);
 
         // Put it in the car's way again: the second contact is with an untagged ball.
@@ -52,7 +52,7 @@ public sealed class SmashScoringTests
         Assert.Single(bodies);
         Assert.Equal(bottlle.BottleMass, bodies[0].Mass);
         Assert.Equal(20, points.score);
-        Assert.Equal(SceneObject.DefaultTag, bottle.Tag);
+        Assert.Equal(LevelTags.Struck, bottle.Tag);
     }
 
     [Fact]

@@ -16,4 +16,10 @@ public static class LevelTags
     public const string PointPickup = "point";
     public const string Football = "football";
     public const string Bottle = "bottle";
+
+    /// <summary>
+    /// A football or bottle that has scored. It must not count as crashable scenery ("Untagged"): the balls and bottles
+    /// roll on under the vehicle, and every touch would count as a crash until the vehicle was wrecked.
+    /// </summary>
+    public const string Struck = "Struck";
 }
