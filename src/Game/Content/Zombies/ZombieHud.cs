@@ -6,15 +6,15 @@ using DeadlineDrive.Game.World;
 
 namespace DeadlineDrive.Game.Content.Zombies;
 
-/// <summary>The zombie score on the HUD: a label at the top right that <see cref="ScoreManager"/> keeps up to date.</summary>
+/// <summary>The zombie score on the HUD: a label at the top right, under the ammunition, that <see cref="ScoreManager"/> keeps up to date.</summary>
 public static class ZombieHud
 {
     public const string LabelName = "ZombieScore";
 
     public static Text Build(SceneObject canvas)
     {
-        var panel = UiKit.Panel(canvas, "ZombieScorePanel", UiKit.TopRight, new Vector2(-16f, 16f), new Vector2(220f, 60f));
-        var label = UiKit.Label(panel, LabelName, "Score: 0", 30f, UiKit.Center, Vector2.Zero, new Vector2(200f, 44f));
+        var panel = UiKit.Panel(canvas, "ZombieScorePanel", UiKit.TopRight, new Vector2(-16f, 110f), new Vector2(240f, 46f));
+        var label = UiKit.Label(panel, LabelName, "Score: 0", 24f, UiKit.Center, Vector2.Zero, new Vector2(220f, 40f));
         label.SceneObject.AddComponent<ScoreManager>();
         return label;
     }
