@@ -70,9 +70,9 @@ public class ZombieHordeBenchmark
         foreach (var o in all) o.GetComponent<EnemyManager>()?.Destroy();
 
         var entry = VehicleCatalog.All[0];
-        var spec = GameplayVehicles.Spec(entry);
-        spec.Tuning.TopSpeed = 22f;
-        var car = PlayerVehicleFactory.Build(scene, level.Transform, entry.Name, spec, new Circling(), v => GameplayVehicles.Model(v, entry));
+        var physics = GameplayVehicles.Spec(entry);
+        physics.Tuning.TopSpeed = 22f;
+        var car = PlayerVehicleFactory.Build(scene, level.Transform, entry.Name, physics, new Circling(), v => GameplayVehicles.Model(v, entry));
         car.Transform.Position = start + new Vector3(0f, 0.6f, 0f);
         car.SetActive(true);
         for (int i = 0; i < count; i++) scene.Instantiate(ZombieTemplates.Zombie, ZombieStart(start, i), Quaternion.Identity);

@@ -8,7 +8,7 @@ using DeadlineDrive.Game.Progress;
 namespace DeadlineDrive.Game.Menus;
 
 /// <summary>
-/// The garage: browse the vehicles one at a time, see each one's price, lock and specification panel, unlock a
+/// The garage: browse the vehicles one at a time, see each one's price, lock and stats card, unlock a
 /// locked one with banked money, and confirm the choice, which stores it and opens the level board.
 /// </summary>
 public sealed class VehicleSelection : Component
@@ -57,7 +57,7 @@ public sealed class VehicleSelection : Component
     public SceneObject unlockDialog = null!;
     public SceneObject insuficientCash = null!;
 
-    /// <summary>One specification panel per vehicle, in the order of <see cref="vehicleList"/>.</summary>
+    /// <summary>One stats card per vehicle, in the order of <see cref="vehicleList"/>.</summary>
     public Transform[] Car_Specs = [];
 
     /// <summary>The price shown for each vehicle, in the order of <see cref="vehicleList"/>.</summary>

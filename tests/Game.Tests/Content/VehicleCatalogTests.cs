@@ -35,24 +35,24 @@ public sealed class VehicleCatalogTests
     [MemberData(nameof(Numbers))]
     public void Model_HasABodyAndFourWheelsOnTheirHubs_AndRatingsInRange(int number)
     {
-        var spec = VehicleCatalog.Get(number);
+        var entry = VehicleCatalog.Get(number);
         var host = new Engine.Hosting.HeadlessHost(new BuildList().Add(_ => { }, "Empty")).Start();
 
-        var model = VehicleModel.Build(host.Scene, spec, "vehicle");
+        var model = VehicleModel.Build(host.Scene, entry, "vehicle");
 
         var body = model.Transform.Find(VehicleModel.BodyName)!.SceneObject.GetComponent<MeshRenderer>()!.SharedMesh!;
         Assert.True(body.TriangleIndexCount > 3 * 60);
-        Assert.Equal(spec.Look.Length, body.Bounds.Size.Z, 0.6f);
+        Assert.Equal(entry.Look.Length, body.Bounds.Size.Z, 0.6f);
         foreach (var (name, side, front) in (ReadOnlySpan<(string, int, bool)>)[(VehicleModel.FrontLeft, -1, true), (VehicleModel.FrontRight, 1, true), (VehicleModel.RearLeft, -1, false), (VehicleModel.RearRight, 1, false)])
         {
             var wheel = model.Transform.Find(name)!;
             Assert.Same(model.Transform, wheel.Parent);
             Assert.NotNull(wheel.SceneObject.GetComponent<MeshRenderer>()!.SharedMesh);
-            Assert.Equal(spec.Look.WheelRadius, wheel.LocalPosition.Y, 0.001f);
+            Assert.Equal(entry.Look.WheelRadius, wheel.LocalPosition.Y, 0.001f);
             Assert.Equal(side, Math.Sign(wheel.LocalPosition.X));
             Assert.Equal(front, wheel.LocalPosition.Z > 0f);
         }
-        foreach (float rating in (ReadOnlySpan<float>)[spec.SpeedRating, spec.AccelerationRating, spec.HandlingRating, spec.FuelRating]) Assert.InRange(rating, 0f, 1f);
-        Assert.Equal(spec.MassKg, spec.ToTuning().Mass);
+        foreach (float rating in (ReadOnlySpan<float>)[entry.SpeedRating, entry.AccelerationRating, entry.HandlingRating, entry.FuelRating]) Assert.InRange(rating, 0f, 1f);
+        Assert.Equal(entry.MassKg, entry.ToTuning().Mass);
     }
 }

@@ -9,7 +9,7 @@ using DeadlineDrive.Game.Menus;
 namespace DeadlineDrive.Game.Content.Scenes;
 
 /// <summary>
-/// The garage's screen in "Mainmenu": money and back along the top, the selected vehicle's specification panel on
+/// The garage's screen in "Mainmenu": money and back along the top, the selected vehicle's stats card on
 /// the left, browse arrows either side of the turntable, and price, lock badge, buy and select on the right.
 /// </summary>
 internal static class GaragePanel
@@ -56,17 +56,17 @@ internal static class GaragePanel
     }
 
     /// <summary>One vehicle's card: its name and kind, then speed, acceleration, handling and fuel as bars.</summary>
-    private static SceneObject SpecsPanel(SceneObject parent, VehicleEntry spec)
+    private static SceneObject SpecsPanel(SceneObject parent, VehicleEntry entry)
     {
-        string number = spec.Number.ToString(CultureInfo.InvariantCulture);
+        string number = entry.Number.ToString(CultureInfo.InvariantCulture);
         var card = MenuKit.Panel(parent, "Car_Specs " + number, MenuKit.Left, new Vector2(30f, 20f), new Vector2(300f, 340f)).SceneObject;
-        MenuKit.Label(card, "Car_Specs " + number + " name", MenuKit.TopLeft, new Vector2(24f, 18f), new Vector2(260f, 48f), spec.Name.ToUpperInvariant(), 38f, TextAlignment.Left);
+        MenuKit.Label(card, "Car_Specs " + number + " name", MenuKit.TopLeft, new Vector2(24f, 18f), new Vector2(260f, 48f), entry.Name.ToUpperInvariant(), 38f, TextAlignment.Left);
         MenuKit.Label(card, "Car_Specs " + number + " kind", MenuKit.TopLeft, new Vector2(24f, 66f), new Vector2(260f, 28f),
-            $"No. {number} of {VehicleCatalog.Count}  -  {KindName(spec.Look.Style)}", MenuStyle.SmallSize, TextAlignment.Left, MenuStyle.MutedText);
-        Bar(card, number, "SPEED", spec.TopSpeedKmh.ToString("0", CultureInfo.InvariantCulture) + " km/h", spec.SpeedRating, 110f);
-        Bar(card, number, "ACCELERATION", spec.PowerKw.ToString("0", CultureInfo.InvariantCulture) + " kW", spec.AccelerationRating, 165f);
-        Bar(card, number, "HANDLING", "grip " + spec.Grip.ToString("0.00", CultureInfo.InvariantCulture), spec.HandlingRating, 220f);
-        Bar(card, number, "FUEL", spec.FuelTank.ToString("0", CultureInfo.InvariantCulture) + " l", spec.FuelRating, 275f);
+            $"No. {number} of {VehicleCatalog.Count}  -  {KindName(entry.Look.Style)}", MenuStyle.SmallSize, TextAlignment.Left, MenuStyle.MutedText);
+        Bar(card, number, "SPEED", entry.TopSpeedKmh.ToString("0", CultureInfo.InvariantCulture) + " km/h", entry.SpeedRating, 110f);
+        Bar(card, number, "ACCELERATION", entry.PowerKw.ToString("0", CultureInfo.InvariantCulture) + " kW", entry.AccelerationRating, 165f);
+        Bar(card, number, "HANDLING", "grip " + entry.Grip.ToString("0.00", CultureInfo.InvariantCulture), entry.HandlingRating, 220f);
+        Bar(card, number, "FUEL", entry.FuelTank.ToString("0", CultureInfo.InvariantCulture) + " l", entry.FuelRating, 275f);
         return card;
     }
 
@@ -107,11 +107,11 @@ internal static class GaragePanel
         garage.vehiclepricetext = new int[VehicleCatalog.Count];
         for (int v = 0; v < VehicleCatalog.Count; v++)
         {
-            var spec = VehicleCatalog.All[v];
-            var preview = MenuStage.AddVehicle(scene, turntable, spec, "vehicleList " + spec.Number.ToString(CultureInfo.InvariantCulture));
+            var entry = VehicleCatalog.All[v];
+            var preview = MenuStage.AddVehicle(scene, turntable, entry, "vehicleList " + entry.Number.ToString(CultureInfo.InvariantCulture));
             preview.SetActive(v == 0);
             garage.vehicleList[v] = preview;
-            garage.vehiclepricetext[v] = spec.DisplayPrice;
+            garage.vehiclepricetext[v] = entry.DisplayPrice;
         }
         garage.Vehicle2Price = VehicleCatalog.Get(2).UnlockPrice;
         garage.Vehicle3Price = VehicleCatalog.Get(3).UnlockPrice;

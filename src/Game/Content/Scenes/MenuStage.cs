@@ -48,10 +48,10 @@ internal static class MenuStage
     }
 
     /// <summary>Puts a vehicle model on the turntable, scaled down when it is too big for it (the bus, the trucks).</summary>
-    public static SceneObject AddVehicle(Scene scene, Transform turntable, VehicleEntry spec, string name)
+    public static SceneObject AddVehicle(Scene scene, Transform turntable, VehicleEntry entry, string name)
     {
-        var model = VehicleModel.Build(scene, spec, name, turntable);
-        var size = VehicleModel.Size(spec);
+        var model = VehicleModel.Build(scene, entry, name, turntable);
+        var size = VehicleModel.Size(entry);
         float scale = MathF.Min(1f, MathF.Min(2f * TurntableRadius * 0.78f / size.Z, 2.7f / size.Y));
         model.Transform.LocalScale = new Vector3(scale);
         model.Transform.LocalPosition = new Vector3(0f, TurntableHeight, 0f);

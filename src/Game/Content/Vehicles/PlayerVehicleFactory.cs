@@ -24,7 +24,7 @@ public static class PlayerVehicleFactory
     /// <paramref name="model"/> builds the look under the vehicle object and returns the four wheel objects as its
     /// direct children named as <see cref="WheelNames"/>, each at its place at rest.
     /// </summary>
-    public static SceneObject Build(Scene scene, Transform parent, string name, VehicleSpec spec, IDrivingInput controls, Action<SceneObject> model)
+    public static SceneObject Build(Scene scene, Transform parent, string name, VehicleSpec build, IDrivingInput controls, Action<SceneObject> model)
     {
         var vehicle = scene.Create(name, parent);
         vehicle.Tag = "Player";
@@ -32,8 +32,8 @@ public static class PlayerVehicleFactory
         model(vehicle);
 
         var chassis = vehicle.AddComponent<BoxCollider>();
-        chassis.Size = spec.ChassisSize;
-        chassis.Center = spec.ChassisCenter;
+        chassis.Size = build.ChassisSize;
+        chassis.Center = build.ChassisCenter;
         vehicle.AddComponent<RigidBody>();
         foreach (var wheelName in WheelNames)
         {
@@ -41,22 +41,22 @@ public static class PlayerVehicleFactory
                 ?? throw new InvalidOperationException($"The model of '{name}' has no wheel '{wheelName}'.");
             var wheel = wheelObject.AddComponent<VehicleWheel>();
             bool front = wheelName[5] == 'F';
-            wheel.Radius = spec.WheelRadius;
+            wheel.Radius = build.WheelRadius;
             wheel.Steers = front;
-            wheel.Driven = !front || spec.AllWheelDrive;
+            wheel.Driven = !front || build.AllWheelDrive;
             wheel.Handbrake = !front;
         }
         var controller = vehicle.AddComponent<VehicleController>();
-        controller.Tuning = spec.Tuning.Copy();
+        controller.Tuning = build.Tuning.Copy();
         controller.Input = controls;
 
         vehicle.AddComponent<AudioSource>();
         var health = vehicle.AddComponent<PlayerHealth>();
         health.EnemyBlood = ZombieEffects.EnemyBlood;
-        AddSmashing(scene, vehicle, spec);
+        AddSmashing(scene, vehicle, build);
 
         var gunHead = vehicle.CreateChild("GunHead");
-        gunHead.Transform.LocalPosition = new Vector3(0f, spec.RoofHeight + 0.1f, spec.ChassisSize.Z * 0.1f);
+        gunHead.Transform.LocalPosition = new Vector3(0f, build.RoofHeight + 0.1f, build.ChassisSize.Z * 0.1f);
         var muzzle = gunHead.CreateChild("Muzzle");
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.1f, 0.9f);
         var launcher = gunHead.AddComponent<Launcher>();
@@ -74,12 +74,12 @@ public static class PlayerVehicleFactory
     /// The sensor reaches a little past the chassis all round, and furthest ahead, so that a football is woken, a
     /// bottle given its body and a zombie run over a step or two before the chassis would touch them.
     /// </summary>
-    private static void AddSmashing(Scene scene, SceneObject vehicle, VehicleSpec spec)
+    private static void AddSmashing(Scene scene, SceneObject vehicle, VehicleSpec build)
     {
         var sensor = vehicle.CreateChild("SmashSensor");
         var reach = sensor.AddComponent<BoxCollider>();
-        reach.Size = spec.ChassisSize + new Vector3(0.5f, 0.6f, 3f);
-        reach.Center = new Vector3(0f, spec.ChassisSize.Y * 0.5f, 0.5f);
+        reach.Size = build.ChassisSize + new Vector3(0.5f, 0.6f, 3f);
+        reach.Center = new Vector3(0f, build.ChassisSize.Y * 0.5f, 0.5f);
         reach.IsTrigger = true;
         SmashFeedback.Apply(scene, vehicle.AddComponent<GetPoints>());
         vehicle.AddComponent<items>();

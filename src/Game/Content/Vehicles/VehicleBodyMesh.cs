@@ -16,10 +16,10 @@ internal static class VehicleBodyMesh
     private static readonly Color TailLamp = Color.FromHex(0xD41E1E);
     private static readonly Color Amber = Color.FromHex(0xF5A623);
 
-    public static Mesh Build(VehicleEntry spec)
+    public static Mesh Build(VehicleEntry entry)
     {
         var kit = new SolidKit(new FlatMeshBuilder());
-        var look = spec.Look;
+        var look = entry.Look;
         switch (look.Style)
         {
             case BodyStyle.Bus:
@@ -34,7 +34,7 @@ internal static class VehicleBodyMesh
                 Car(kit, look);
                 break;
         }
-        return kit.Builder.Build($"vehicle {spec.Number} body");
+        return kit.Builder.Build($"vehicle {entry.Number} body");
     }
 
     /// <summary>Cars, pickups, vans and the monster truck: a lower body from a side outline with a cabin on top.</summary>

@@ -4,7 +4,7 @@ namespace DeadlineDrive.Game.Content.Vehicles;
 
 /// <summary>
 /// One vehicle of the garage: its number (1-based, garage order), name, prices, how it drives and how it looks.
-/// The ratings (0..1) are what the garage's specification bars show.
+/// The ratings (0..1) are what the garage's stats bars show.
 /// </summary>
 public sealed record VehicleEntry
 {

@@ -24,24 +24,24 @@ public static class VehicleModel
     /// <summary>One material for every vehicle: the colours live in the meshes.</summary>
     public static Material Paint { get; } = new("vehicle paint", Color.White);
 
-    public static SceneObject Build(Scene scene, VehicleEntry spec, string name, Transform? parent = null)
+    public static SceneObject Build(Scene scene, VehicleEntry entry, string name, Transform? parent = null)
     {
         var root = scene.Create(name, parent);
-        BuildInto(root, spec);
+        BuildInto(root, entry);
         return root;
     }
 
     /// <summary>Builds the body and the four wheels as children of an object that already stands in the scene.</summary>
-    public static void BuildInto(SceneObject root, VehicleEntry spec)
+    public static void BuildInto(SceneObject root, VehicleEntry entry)
     {
         var body = root.CreateChild(BodyName);
-        AddRenderer(body, BodyMesh(spec));
+        AddRenderer(body, BodyMesh(entry));
 
-        var look = spec.Look;
+        var look = entry.Look;
         float halfL = look.Length / 2f;
         float front = halfL - look.FrontOverhang, rear = -halfL + look.RearOverhang;
         float x = look.Style == BodyStyle.Monster ? look.Width / 2f + 0.1f : look.Width / 2f - look.WheelWidth / 2f + 0.03f;
-        var wheel = WheelMesh(spec);
+        var wheel = WheelMesh(entry);
         Wheel(root, FrontLeft, new Vector3(-x, look.WheelRadius, front), wheel);
         Wheel(root, FrontRight, new Vector3(x, look.WheelRadius, front), wheel);
         Wheel(root, RearLeft, new Vector3(-x, look.WheelRadius, rear), wheel);
@@ -49,17 +49,17 @@ public static class VehicleModel
     }
 
     /// <summary>The size of the model's box, for framing it in a view.</summary>
-    public static Vector3 Size(VehicleEntry spec)
+    public static Vector3 Size(VehicleEntry entry)
     {
-        var bounds = BodyMesh(spec).Bounds;
-        var look = spec.Look;
+        var bounds = BodyMesh(entry).Bounds;
+        var look = entry.Look;
         float width = Math.Max(bounds.Size.X, look.Style == BodyStyle.Monster ? look.Width + 0.2f + look.WheelWidth * 2f : look.Width);
         return new Vector3(width, Math.Max(bounds.Max.Y, look.WheelRadius * 2f), bounds.Size.Z);
     }
 
-    internal static Mesh BodyMesh(VehicleEntry spec) => Bodies[spec.Number - 1] ??= VehicleBodyMesh.Build(spec);
+    internal static Mesh BodyMesh(VehicleEntry entry) => Bodies[entry.Number - 1] ??= VehicleBodyMesh.Build(entry);
 
-    private static Mesh WheelMesh(VehicleEntry spec) => Wheels[spec.Number - 1] ??= VehicleWheelMesh.Build(spec.Look);
+    private static Mesh WheelMesh(VehicleEntry entry) => Wheels[entry.Number - 1] ??= VehicleWheelMesh.Build(entry.Look);
 
     private static void Wheel(SceneObject root, string name, Vector3 hub, Mesh mesh)
     {
