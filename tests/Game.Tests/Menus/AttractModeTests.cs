@@ -142,6 +142,19 @@ public sealed class AttractModeTests
         Assert.Equal(1f, game.Runtime.MasterVolume);
     }
 
+    [Fact]
+    public void IdleMenu_AllocatesNothingPerFrame_WhileItCountsTowardsTheDemo()
+    {
+        var game = Menu();
+        game.Frames(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Frames(200);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
+    }
+
     /// <summary>The home screen with the rate-us question answered, so that no dialog holds the attract mode off.</summary>
     private static MenuGame Menu(Action<PreferencesStore>? seed = null)
     {
