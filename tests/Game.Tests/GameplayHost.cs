@@ -11,12 +11,17 @@ namespace DeadlineDrive.Game.Tests;
 /// <summary>The gameplay scene in a headless host, with stand-ins for the scenes a run leads to.</summary>
 internal static class GameplayHost
 {
-    public static HeadlessHost Start(int level, int vehicle, IReadOnlyList<LevelData>? levels = null, float frameTime = HeadlessHost.DefaultFrameTime)
+    /// <summary>Runs the scene's first frame; <paramref name="beforeFirstFrame"/> sees the run controller as the scene was built.</summary>
+    public static HeadlessHost Start(int level, int vehicle, IReadOnlyList<LevelData>? levels = null, float frameTime = HeadlessHost.DefaultFrameTime, Action<HudCameraScript>? beforeFirstFrame = null)
     {
         var data = levels ?? LevelCatalog.Levels;
         var build = new BuildList()
             .Add(_ => { }, "Start")
-            .Add(scene => GameplayScene.Build(scene, data), SceneNames.Gameplay, SceneNames.GameplayRestart)
+            .Add(scene =>
+            {
+                GameplayScene.Build(scene, data);
+                beforeFirstFrame?.Invoke(scene.Find("HudCamera")!.GetComponent<HudCameraScript>()!);
+            }, SceneNames.Gameplay, SceneNames.GameplayRestart)
             .Add(_ => { }, SceneNames.Results)
             .Add(_ => { }, SceneNames.Menus);
         var host = new HeadlessHost(build, new RuntimeOptions { Log = new DebugLog(TextWriter.Null) }, frameTime).Start();

@@ -12,8 +12,8 @@ using DeadlineDrive.Game.Progress;
 namespace DeadlineDrive.Game.Tests;
 
 /// <summary>
-/// The front end's scenes, headless at 50 frames a second, with every gameplay scene name leading to an empty
-/// stand-in scene (its one object is named after the name it was requested by, so a test can tell them apart).
+/// The front end's scenes and the attract mode, headless at 50 frames a second, with every gameplay scene name leading
+/// to an empty stand-in scene (its one object is named after the name it was requested by, so a test can tell them apart).
 /// </summary>
 internal sealed class MenuGame
 {
@@ -48,7 +48,8 @@ internal sealed class MenuGame
             .Add(SplashScene.Build, SplashScene.Name)
             .Add(MainMenuScene.Build, SceneNames.MainMenu)
             .Add(MenusScene.Build, SceneNames.Menus)
-            .Add(ResultsScene.Build, SceneNames.Results);
+            .Add(ResultsScene.Build, SceneNames.Results)
+            .Add(AttractScene.Build, SceneNames.Attract);
         foreach (var name in (string[])[SceneNames.Gameplay, SceneNames.GameplayRestart, SceneNames.GameplayFromSelection, SceneNames.GameplaySnow, SceneNames.GameplayHazardRestart])
         {
             list.Add(scene => scene.Create(GameplayMarker).Tag = name, name);
@@ -121,19 +122,35 @@ internal sealed class MenuGame
         public void SetMasterVolume(float volume) { }
     }
 
-    /// <summary>Keys held down until released, read at the start of every frame.</summary>
+    /// <summary>Keys, pointer buttons and named buttons (as a gamepad holds them) held down until released, read at the start of every frame.</summary>
     internal sealed class HeldKeys : IInputDevice
     {
         private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+        private static readonly PointerButton[] AllPointerButtons = Enum.GetValues<PointerButton>();
         private readonly HashSet<Key> held = [];
+        private readonly HashSet<PointerButton> pointer = [];
+        private readonly HashSet<string> buttons = [];
 
         public void Hold(Key key) => held.Add(key);
 
         public void Release(Key key) => held.Remove(key);
 
+        public void Hold(PointerButton button) => pointer.Add(button);
+
+        public void Hold(string button) => buttons.Add(button);
+
+        public void ReleaseAll()
+        {
+            held.Clear();
+            pointer.Clear();
+            buttons.Clear();
+        }
+
         public void Poll(InputState state)
         {
             foreach (var key in AllKeys) state.SetKey(key, held.Contains(key));
+            foreach (var button in AllPointerButtons) state.SetPointerButton(button, pointer.Contains(button));
+            foreach (var button in buttons) state.PressButton(button);
         }
     }
 }

@@ -48,6 +48,49 @@ public sealed class InputState
 
     public bool GetPointerButtonUp(PointerButton button) => !pointer[(int)button] && previousPointer[(int)button];
 
+    /// <summary>True in the frame in which a key, a pointer button or a named button (a gamepad's too) went down.</summary>
+    public bool AnyPressed
+    {
+        get
+        {
+            for (int i = 0; i < keys.Length; i++)
+            {
+                if (keys[i] && !previousKeys[i]) return true;
+            }
+            for (int i = 0; i < pointer.Length; i++)
+            {
+                if (pointer[i] && !previousPointer[i]) return true;
+            }
+            foreach (var state in buttons.Values)
+            {
+                if (state.Held && !state.WasHeld) return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>True while the player does anything at all: holds a key or button, or moves the mouse, a stick or a held axis off zero.</summary>
+    public bool AnyActivity
+    {
+        get
+        {
+            if (Array.IndexOf(keys, true) >= 0 || Array.IndexOf(pointer, true) >= 0) return true;
+            foreach (var state in buttons.Values)
+            {
+                if (state.Held) return true;
+            }
+            foreach (var axis in analog.Values)
+            {
+                if (axis.Value != 0f) return true;
+            }
+            foreach (var held in axisOverrides.Values)
+            {
+                if (held != 0f) return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>A named axis in -1..1: a value a script holds wins; otherwise the keys and the analog devices together.</summary>
     public float GetAxis(string name)
     {

@@ -16,5 +16,6 @@ public static class GameBuild
         .Add(DemoScene.Build, DemoScene.Name)
         .Add(GameplayScene.Build, SceneNames.Gameplay, SceneNames.GameplayRestart, SceneNames.GameplayFromSelection, SceneNames.GameplayHazardRestart)
         .Add(static scene => { GameplayScene.Build(scene); SnowVariant.Apply(scene); }, SceneNames.GameplaySnow)
+        .Add(AttractScene.Build, SceneNames.Attract)
         .Add(static _ => { }, "Empty");
 }

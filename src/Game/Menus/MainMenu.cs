@@ -9,7 +9,7 @@ namespace DeadlineDrive.Game.Menus;
 
 /// <summary>
 /// The home screen: the way into the garage, the store and social links, the rate-us prompt on every visit until
-/// the player rates, and the quit dialog that Escape (the back key) keeps open while it is held.
+/// the player rates, and the quit dialog that Escape (the back key) keeps open while it is held, once it was pressed here.
 /// </summary>
 public sealed class MainMenu : Component
 {
@@ -24,6 +24,9 @@ public sealed class MainMenu : Component
     public LinkSettings links = LinkSettings.Current;
 
     private AudioSource audioSource = null!;
+
+    /// <summary>False while Escape is still held from the screen before (the key that ended the attract mode): that press was not meant for this screen.</summary>
+    private bool backReleased;
 
     public void Play()
     {
@@ -94,7 +97,9 @@ public sealed class MainMenu : Component
 
     protected override void OnFrame()
     {
-        if (Runtime.Input.GetKey(Key.Escape)) exitdialoge.SetActive(true);
+        bool back = Runtime.Input.GetKey(Key.Escape);
+        if (!back) backReleased = true;
+        else if (backReleased) exitdialoge.SetActive(true);
         LoadingBar.Advance(loadingFill, LoadingAmount, Time.DeltaTime);
     }
 

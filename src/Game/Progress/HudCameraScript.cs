@@ -42,6 +42,12 @@ public sealed class HudCameraScript : Component
     public AudioSource? CheckPointSound;
     public AudioSource? EndPointSound;
 
+    /// <summary>Above 0: the level to play instead of the stored choice, which stays the player's (the attract mode's pick).</summary>
+    public int LevelOverride;
+
+    /// <summary>Above 0: the vehicle to drive instead of the stored choice, which stays the player's.</summary>
+    public int VehicleOverride;
+
     private readonly NumberLabel scoreLabel = new();
     private readonly NumberLabel bulletLabel = new();
     private int shownSeconds = int.MinValue;
@@ -56,8 +62,8 @@ public sealed class HudCameraScript : Component
     {
         // Keeping the screen awake is the desktop's default: nothing to ask for here.
         Time.TimeScale = 0f;
-        int level = Chosen(PrefKeys.Level, levels.Count, "level");
-        int vehicle = Chosen(PrefKeys.Vehicle, Cars.Count, "vehicle");
+        int level = Chosen(PrefKeys.Level, LevelOverride, levels.Count, "level");
+        int vehicle = Chosen(PrefKeys.Vehicle, VehicleOverride, Cars.Count, "vehicle");
 
         Loader = Cars[vehicle - 1];
         Loader.SetActive(true);
@@ -207,10 +213,10 @@ public sealed class HudCameraScript : Component
         timeRemaning.Value = ToMinuteSeconds(mytime);
     }
 
-    /// <summary>A stored choice, or 1 with a log line when nothing valid is stored (a fresh store, or a list that shrank).</summary>
-    private int Chosen(string key, int count, string what)
+    /// <summary>The override or else the stored choice, or 1 with a log line when neither is valid (a fresh store, or a list that shrank).</summary>
+    private int Chosen(string key, int chosenOverride, int count, string what)
     {
-        int stored = Runtime.Prefs.GetInt(key);
+        int stored = chosenOverride > 0 ? chosenOverride : Runtime.Prefs.GetInt(key);
         if (stored >= 1 && stored <= count) return stored;
         Runtime.Log.Info($"\"{key}\" is {stored}, outside 1 to {count}: playing {what} 1");
         return 1;

@@ -5,7 +5,8 @@ namespace DeadlineDrive.Game.Progress;
 /// <summary>
 /// How a run hands its result to the results screen: "Earning", "Time" and "GameOver" are written in this order, then
 /// the results scene is requested. A background request repeated while the results scene is loading starts no
-/// second load, so the endings that report every frame still lead to one results screen and one banking.
+/// second load, so the endings that report every frame still lead to one results screen and one banking. An attract
+/// run is nobody's run: however it ends, it writes nothing and goes straight back to the home screen.
 /// </summary>
 public static class OutcomeReport
 {
@@ -19,6 +20,11 @@ public static class OutcomeReport
     /// <summary>Writes the outcome and requests the results scene in the background.</summary>
     public static void End(Runtime runtime, int earning, int time, string gameOver)
     {
+        if (IsAttractRun(runtime))
+        {
+            runtime.Scenes.LoadInBackground(SceneNames.MainMenu);
+            return;
+        }
         Write(runtime, earning, time, gameOver);
         runtime.Scenes.LoadInBackground(SceneNames.Results);
     }
@@ -26,7 +32,14 @@ public static class OutcomeReport
     /// <summary>Writes the outcome and loads the results scene at once.</summary>
     public static void EndAtOnce(Runtime runtime, int earning, int time, string gameOver)
     {
+        if (IsAttractRun(runtime))
+        {
+            runtime.Scenes.Load(SceneNames.MainMenu);
+            return;
+        }
         Write(runtime, earning, time, gameOver);
         runtime.Scenes.Load(SceneNames.Results);
     }
+
+    private static bool IsAttractRun(Runtime runtime) => runtime.Scenes.ActiveScene?.Name == SceneNames.Attract;
 }

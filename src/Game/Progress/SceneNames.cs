@@ -11,4 +11,7 @@ public static class SceneNames
     public const string GameplaySnow = "Game Play 1";
     public const string GameplayHazardRestart = "Game_Play";
     public const string Results = "Game Over";
+
+    /// <summary>The main menu's attract mode: a level driven by the autopilot while the menu is left idle.</summary>
+    public const string Attract = "Attract";
 }

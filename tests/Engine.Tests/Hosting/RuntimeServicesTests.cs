@@ -97,6 +97,59 @@ public sealed class RuntimeServicesTests
         Assert.Equal(1f, input.GetAxis("Horizontal"));
     }
 
+    [Fact]
+    public void Input_AnyPressed_IsTrueOnlyInTheFrameAKeyPointerOrButtonWentDown()
+    {
+        var input = new InputState();
+        Poll(input, () => { });
+        Assert.False(input.AnyPressed);
+
+        Poll(input, () => input.SetKey(Key.Q, true));
+        Assert.True(input.AnyPressed);
+        Poll(input, () => { });
+        Assert.False(input.AnyPressed);
+
+        Poll(input, () => input.SetPointerButton(PointerButton.Right, true));
+        Assert.True(input.AnyPressed);
+        Poll(input, () => { });
+        Assert.False(input.AnyPressed);
+
+        Poll(input, () => input.PressButton("Cancel"));
+        Assert.True(input.AnyPressed);
+        Poll(input, () => input.PressButton("Cancel"));
+        Assert.False(input.AnyPressed);
+    }
+
+    [Fact]
+    public void Input_AnyActivity_SeesHeldKeysButtonsAndMovingAxes()
+    {
+        var input = new InputState();
+        Poll(input, () => { });
+        Assert.False(input.AnyActivity);
+
+        Poll(input, () => input.SetKey(Key.Left, true));
+        Assert.True(input.AnyActivity);
+        Poll(input, () => input.SetKey(Key.Left, false));
+        Assert.False(input.AnyActivity);
+
+        Poll(input, () => input.AddAxis("Mouse X", 0.3f));
+        Assert.True(input.AnyActivity);
+        Poll(input, () => input.PressButton("Submit"));
+        Assert.True(input.AnyActivity);
+        Poll(input, () => { });
+        Assert.False(input.AnyActivity);
+
+        input.HoldAxis("Vertical", 1f);
+        Assert.True(input.AnyActivity);
+    }
+
+    private static void Poll(InputState input, Action devices)
+    {
+        input.BeginPoll();
+        devices();
+        input.EndPoll();
+    }
+
     private sealed class HeldKeys : IInputDevice
     {
         public readonly HashSet<Key> Held = [];

@@ -150,6 +150,24 @@ public sealed class HudCameraScriptTests
     }
 
     [Fact]
+    public void Overrides_PlayTheirLevelAndVehicle_AndLeaveTheStoredChoiceAlone()
+    {
+        var host = GameplayHost.Start(level: 2, vehicle: 3, beforeFirstFrame: hud =>
+        {
+            hud.LevelOverride = 4;
+            hud.VehicleOverride = 7;
+        });
+        var hud = GameplayHost.Hud;
+
+        Assert.Equal(4, hud.levelpref);
+        Assert.Same(hud.Cars[6], hud.Loader);
+        Assert.False(hud.Cars[2].ActiveSelf);
+        Assert.Equal("Level4", Assert.Single(hud.LevelParent!.Children).SceneObject.Name);
+        Assert.Equal(2, host.Runtime.Prefs.GetInt(PrefKeys.Level));
+        Assert.Equal(3, host.Runtime.Prefs.GetInt(PrefKeys.Vehicle));
+    }
+
+    [Fact]
     public void ResetCar1_PutsTheVehicleUprightFiveUnitsAboveWhereItStood()
     {
         var host = GameplayHost.Start(level: 1, vehicle: 1);

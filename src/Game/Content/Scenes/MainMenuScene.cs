@@ -11,7 +11,7 @@ namespace DeadlineDrive.Game.Content.Scenes;
 
 /// <summary>
 /// "MMScene", the home screen: the player's vehicle turning on the showroom stage behind the title, the play
-/// button, the store and social links, sharing, and the rate-us and quit dialogs.
+/// button, the store and social links, sharing, the rate-us and quit dialogs, and the attract mode when left idle.
 /// </summary>
 public static class MainMenuScene
 {
@@ -60,5 +60,7 @@ public static class MainMenuScene
 
         menu.exitdialoge = MenuKit.Dialog(canvas, "exitdialoge", "LEAVING ALREADY?", "The road will be here when you come back.", out var exitCard);
         MenuKit.DialogButtons(exitCard, "ExitDialogYesButton", "QUIT", menu.ExitDialogYesButton, "ExitDialogNoButton", "STAY", menu.ExitDialogNoButton);
+
+        holder.AddComponent<AttractTimer>().Blockers.AddRange([menu.RateUSDialog, menu.exitdialoge, menu.Loading]);
     }
 }
