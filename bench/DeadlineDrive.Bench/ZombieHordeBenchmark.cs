@@ -108,7 +108,8 @@ public class ZombieHordeBenchmark
 
     private World BuildRawWorld(LevelGeometrySet set, Vector3 start, int count)
     {
-        var world = new World { SubstepCount = 2 };
+        // Nothing may sleep: the engine keeps its walking zombies awake, so the baseline must step them too.
+        var world = new World { SubstepCount = 2, AllowDeactivation = false };
         AddMesh(world, set.TerrainCollision);
         AddMesh(world, set.RoadCollision);
         var scenery = world.CreateRigidBody();

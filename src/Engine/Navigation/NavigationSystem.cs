@@ -14,8 +14,16 @@ public sealed class NavigationSystem : SceneSystem
     private PathFinder? finder;
     private int builtVersion = -1;
     private float builtAt = float.NegativeInfinity;
+    private float budgetTime = float.NaN;
+    private int searchesLeft;
 
     public NavSettings Settings { get; set; } = new();
+
+    /// <summary>
+    /// Grid searches allowed in one frame, so that a horde that wants new paths at once spreads them over the next
+    /// frames instead of stalling one.
+    /// </summary>
+    public int SearchesPerFrame { get; set; } = 12;
 
     /// <summary>The path finder over the current grid; null while the scene has no static scenery.</summary>
     public PathFinder? PathFinder
@@ -29,6 +37,20 @@ public sealed class NavigationSystem : SceneSystem
             if (stale) Rebuild(physics, now);
             return finder;
         }
+    }
+
+    /// <summary>Takes one search from this frame's allowance; false when it is spent.</summary>
+    public bool TryStartSearch()
+    {
+        float now = Scene.Runtime.Time.Time;
+        if (now != budgetTime)
+        {
+            budgetTime = now;
+            searchesLeft = SearchesPerFrame;
+        }
+        if (searchesLeft <= 0) return false;
+        searchesLeft--;
+        return true;
     }
 
     private void Rebuild(PhysicsWorld physics, float now)

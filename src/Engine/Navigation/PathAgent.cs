@@ -17,7 +17,9 @@ public sealed class PathAgent : Component
     private readonly List<Vector3> corners = [];
     private int corner;
     private int goalCell = -1;
-    private float lastSearch = float.NegativeInfinity;
+    private static int created;
+    private float nextSearch = float.NegativeInfinity;
+    private float phase = NextPhase();
     private Vector3 velocity;
 
     /// <summary>Metres per second at most.</summary>
@@ -62,7 +64,8 @@ public sealed class PathAgent : Component
         Destination = destination;
         HasDestination = true;
         IsStopped = false;
-        var finder = Scene.GetSystem<NavigationSystem>().PathFinder;
+        var navigation = Scene.GetSystem<NavigationSystem>();
+        var finder = navigation.PathFinder;
         if (finder is null)
         {
             corners.Clear();
@@ -76,11 +79,21 @@ public sealed class PathAgent : Component
             corners[^1] = destination with { Y = corners[^1].Y };
             return true;
         }
-        if (Time.Time - lastSearch < RepathInterval && corners.Count > 0) return true;
-        lastSearch = Time.Time;
+        if (Time.Time < nextSearch && corners.Count > 0) return true;
+        if (finder.TryFindStraightPath(Transform.Position, destination, corners)) return Planned(cell, true);
+        // Out of this frame's searches: keep the old path (or wait, without one) and ask again next frame.
+        if (!navigation.TryStartSearch()) return true;
+        return Planned(cell, finder.FindPath(Transform.Position, destination, corners));
+    }
+
+    private bool Planned(int cell, bool found)
+    {
+        // Each agent waits a little more or less than the interval, so that a horde spawned together drifts apart
+        // and does not plan in the same frame again and again.
+        nextSearch = Time.Time + RepathInterval * (0.75f + 0.5f * phase);
         goalCell = cell;
         corner = 0;
-        return finder.FindPath(Transform.Position, destination, corners);
+        return found;
     }
 
     /// <summary>Halts the agent; it keeps its destination, and the next <see cref="SetDestination"/> sets it going again.</summary>
@@ -130,8 +143,13 @@ public sealed class PathAgent : Component
         corners.Clear();
         corner = 0;
         goalCell = -1;
+        nextSearch = float.NegativeInfinity;
+        phase = NextPhase();
         velocity = Vector3.Zero;
     }
+
+    /// <summary>Spread evenly over [0, 1) however many agents there are, by steps of the golden ratio.</summary>
+    private static float NextPhase() => Interlocked.Increment(ref created) * 0.618034f % 1f;
 
     private Vector3 KeepToGround(Vector3 position)
     {

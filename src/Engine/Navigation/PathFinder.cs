@@ -38,20 +38,57 @@ public sealed class PathFinder
         from = NearestWalkable(from);
         to = NearestWalkable(to);
         if (from < 0 || to < 0) return false;
+        if (TryStraight(from, to, goal, path)) return true;
         int reached = Search(from, to);
         cells.Clear();
         for (int cell = reached; cell != from; cell = parent[cell]) cells.Add(cell);
         cells.Add(from);
         cells.Reverse();
-        int anchor = 0;
-        for (int i = 2; i < cells.Count; i++)
-        {
-            if (grid.IsClearLine(cells[anchor], cells[i])) continue;
-            anchor = i - 1;
-            path.Add(grid.CellCenter(cells[anchor]));
-        }
+        Smooth(path);
         path.Add(reached == to ? goal with { Y = grid.HeightAt(to) } : grid.CellCenter(reached));
         return reached == to;
+    }
+
+    /// <summary>
+    /// Pulls the cell path tight. Lines are only tried to the cells where the path turns, and the last one: between
+    /// two turns the path runs straight, so a corner at the last turn that was in sight is as good, and a long path
+    /// costs a line per turn rather than a line per cell.
+    /// </summary>
+    private void Smooth(List<Vector3> path)
+    {
+        int anchor = 0;
+        int lastSeen = 0;
+        for (int i = 2; i < cells.Count; i++)
+        {
+            if (i < cells.Count - 1 && cells[i + 1] - cells[i] == cells[i] - cells[i - 1]) continue;
+            if (grid.IsClearLine(cells[anchor], cells[i]))
+            {
+                lastSeen = i;
+                continue;
+            }
+            anchor = lastSeen > anchor ? lastSeen : i - 1;
+            path.Add(grid.CellCenter(cells[anchor]));
+            lastSeen = anchor;
+            i = anchor;
+        }
+    }
+
+    /// <summary>Fills <paramref name="path"/> with the goal alone when it is walked to in a straight line, without a search.</summary>
+    public bool TryFindStraightPath(Vector3 start, Vector3 goal, List<Vector3> path)
+    {
+        if (!grid.TryGetCell(start, out int from) || !grid.TryGetCell(goal, out int to)) return false;
+        from = NearestWalkable(from);
+        to = NearestWalkable(to);
+        if (from < 0 || to < 0) return false;
+        path.Clear();
+        return TryStraight(from, to, goal, path);
+    }
+
+    private bool TryStraight(int from, int to, Vector3 goal, List<Vector3> path)
+    {
+        if (!grid.IsClearLine(from, to)) return false;
+        path.Add(goal with { Y = grid.HeightAt(to) });
+        return true;
     }
 
     private int Search(int from, int to)

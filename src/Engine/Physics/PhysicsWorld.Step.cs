@@ -9,6 +9,9 @@ public sealed partial class PhysicsWorld
     private readonly double[] stageMilliseconds = new double[StageCount];
     private long stageStart;
 
+    /// <summary>Squared metres: a longer move than this in one step is a real jump, with its contacts dropped.</summary>
+    private const float JumpSquared = 0.25f;
+
     /// <summary>How long a stage of the last fixed step took, in milliseconds.</summary>
     public double GetStageMilliseconds(PhysicsStage stage) => stageMilliseconds[(int)stage];
 
@@ -64,10 +67,24 @@ public sealed partial class PhysicsWorld
     private static void Teleport(PhysicsBody body)
     {
         var transform = body.Owner.Transform;
-        body.Body.Position = transform.Position.ToJitter();
-        body.Body.Orientation = transform.Rotation.ToJitter();
+        var position = transform.Position.ToJitter();
+        var orientation = transform.Rotation.ToJitter();
         body.PoseVersion = transform.PoseVersion;
-        if (!body.IsStatic) body.Body.SetActivationState(true);
+        var jitter = body.Body;
+        if (body.IsStatic || !jitter.IsActive || (position - jitter.Position).LengthSquared() > JumpSquared)
+        {
+            jitter.Position = position;
+            jitter.Orientation = orientation;
+            if (!body.IsStatic) jitter.SetActivationState(true);
+            return;
+        }
+        // A small move of an awake body (a walking zombie, every step) is written once into the body's state: each
+        // property setter refits the bounds in the tree and drops the contacts, and the step refits the bounds of
+        // awake bodies anyway, while its narrow phase corrects contacts that moved a little.
+        ref var data = ref jitter.Data;
+        data.Position = position;
+        data.Orientation = orientation;
+        jitter.SetActivationState(true);
     }
 
     /// <summary>A child collider that the game moved within its body gets its shapes rebuilt at the new place.</summary>

@@ -53,7 +53,10 @@ public sealed partial class PhysicsWorld : SceneSystem
         set => world.AllowDeactivation = value;
     }
 
-    /// <summary>Counts additions and removals of static colliders, so that navigation knows when to look again.</summary>
+    /// <summary>
+    /// Counts additions and removals of solid static colliders, so that navigation knows when to look again. Triggers
+    /// do not count: a pickup taken or a checkpoint switched on changes nothing that an agent walks around.
+    /// </summary>
     public int StaticVersion { get; private set; }
 
     public int BodyCount => movingBodies.Count;
@@ -202,29 +205,15 @@ public sealed partial class PhysicsWorld : SceneSystem
         jitter.EndCollide += endCollide;
         var body = new PhysicsBody(jitter, owner, rigidBody, character) { PoseVersion = owner.Transform.PoseVersion };
         jitter.Tag = body;
-        if (body.IsStatic)
-        {
-            staticBodies.Add(body);
-            StaticVersion++;
-        }
-        else
-        {
-            movingBodies.Add(body);
-        }
+        if (body.IsStatic) staticBodies.Add(body);
+        else movingBodies.Add(body);
         return body;
     }
 
     private void RemoveBody(PhysicsBody body)
     {
-        if (body.IsStatic)
-        {
-            staticBodies.Remove(body);
-            StaticVersion++;
-        }
-        else
-        {
-            movingBodies.Remove(body);
-        }
+        if (body.IsStatic) staticBodies.Remove(body);
+        else movingBodies.Remove(body);
         world.Remove(body.Body);
     }
 
@@ -249,6 +238,7 @@ public sealed partial class PhysicsWorld : SceneSystem
         collider.PoseInBody = toBody;
         collider.SeenPoseVersion = collider.Transform.PoseVersion;
         body.Colliders.Add(collider);
+        if (body.IsStatic && !collider.IsTrigger) StaticVersion++;
         if (collider.SceneObject != body.Owner) body.HasChildColliders = true;
         if (collider.IsTrigger) triggers.Add(collider);
         RefreshMass(body);
@@ -258,6 +248,8 @@ public sealed partial class PhysicsWorld : SceneSystem
     private void Detach(Collider collider, bool rebuilding)
     {
         var body = collider.Body!;
+        // A rebuild may be a solid turned into a trigger, which the attach that follows would not count.
+        if (body.IsStatic && (!collider.IsTrigger || rebuilding)) StaticVersion++;
         contacts.Detached(collider, rebuilding);
         triggers.Detached(collider, rebuilding);
         var jitter = body.Body;
