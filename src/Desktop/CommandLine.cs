@@ -1,7 +1,7 @@
 using DeadlineDrive.Desktop.Raylib;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Hosting.Scripting;
-using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game;
 
 namespace DeadlineDrive.Desktop;
 

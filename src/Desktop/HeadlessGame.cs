@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Storage;
-using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game;
 
 namespace DeadlineDrive.Desktop;
 

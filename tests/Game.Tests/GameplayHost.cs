@@ -2,9 +2,9 @@ using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Hosting;
-using DeadlineDrive.Game.Content.Levels;
-using DeadlineDrive.Game.Content.Scenes;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Progress.Levels;
+using DeadlineDrive.Game.Progress.Run;
 
 namespace DeadlineDrive.Game.Tests;
 

@@ -6,8 +6,13 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Engine.Ui;
-using DeadlineDrive.Game.Content.Scenes;
+using DeadlineDrive.Game.Menus.Attract;
+using DeadlineDrive.Game.Menus.Garage;
+using DeadlineDrive.Game.Menus.Main;
+using DeadlineDrive.Game.Menus.Splash;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Progress.Results;
+using DeadlineDrive.Game.Tests.World;
 
 namespace DeadlineDrive.Game.Tests;
 

@@ -1,4 +1,5 @@
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Game.Tests.World;
 
 namespace DeadlineDrive.Game.Tests;
 

@@ -9,7 +9,10 @@ using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Progress;
-using DeadlineDrive.Game.Vehicle;
+using DeadlineDrive.Game.Progress.Checkpoints;
+using DeadlineDrive.Game.Progress.Run;
+using DeadlineDrive.Game.Tests.World;
+using DeadlineDrive.Game.Vehicle.Fuel;
 
 namespace DeadlineDrive.Game.Tests;
 

@@ -7,7 +7,7 @@ using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Engine.Storage;
-using DeadlineDrive.Game.Content;
+using DeadlineDrive.Game;
 using static Raylib_cs.Raylib;
 
 namespace DeadlineDrive.Desktop.Raylib;

@@ -1,4 +1,5 @@
 using DeadlineDrive.Engine;
+using DeadlineDrive.Game.Menus.Main;
 
 namespace DeadlineDrive.Game.Progress;
 

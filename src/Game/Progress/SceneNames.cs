@@ -1,3 +1,5 @@
+using DeadlineDrive.Game.Menus.Main;
+
 namespace DeadlineDrive.Game.Progress;
 
 /// <summary>The names under which scenes are requested. Several gameplay names lead to the same scene.</summary>

@@ -1,4 +1,5 @@
-using DeadlineDrive.Game.Content.Scenes;
+using DeadlineDrive.Game.Menus.Attract;
+
 
 namespace DeadlineDrive.Desktop.Tests.Window;
 

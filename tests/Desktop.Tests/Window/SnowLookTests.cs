@@ -1,6 +1,7 @@
-using DeadlineDrive.Game.Content.Levels;
-using DeadlineDrive.Game.Content.Scenes;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Progress.Run;
+using DeadlineDrive.Game.World.Snow;
+
 
 namespace DeadlineDrive.Desktop.Tests.Window;
 

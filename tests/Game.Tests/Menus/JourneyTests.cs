@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Game.Content.Scenes;
+using DeadlineDrive.Game.Menus.Main;
+using DeadlineDrive.Game.Menus.Splash;
 using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Tests.Menus;

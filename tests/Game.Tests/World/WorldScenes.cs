@@ -4,10 +4,9 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
-using DeadlineDrive.Game.Content.Props;
-using DeadlineDrive.Game.Progress;
-using DeadlineDrive.Game.Vehicle;
-using DeadlineDrive.Game.World;
+using DeadlineDrive.Game.Progress.Run;
+using DeadlineDrive.Game.Vehicle.Health;
+using DeadlineDrive.Game.World.Props;
 
 namespace DeadlineDrive.Game.Tests.World;
 

@@ -1,0 +1,26 @@
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Game.Menus.Attract;
+using DeadlineDrive.Game.Menus.Garage;
+using DeadlineDrive.Game.Menus.Main;
+using DeadlineDrive.Game.Menus.Splash;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Progress.Results;
+using DeadlineDrive.Game.Progress.Run;
+using DeadlineDrive.Game.World.Snow;
+
+namespace DeadlineDrive.Game;
+
+/// <summary>The scenes of the game, in build order; the first is where the game starts. Every name a path of the game loads resolves here.</summary>
+public static class GameBuild
+{
+    public static BuildList CreateBuildList() => new BuildList()
+        .Add(SplashScene.Build, SplashScene.Name)
+        .Add(MainMenuScene.Build, SceneNames.MainMenu)
+        .Add(MenusScene.Build, SceneNames.Menus)
+        .Add(ResultsScene.Build, SceneNames.Results)
+        .Add(DemoScene.Build, DemoScene.Name)
+        .Add(GameplayScene.Build, SceneNames.Gameplay, SceneNames.GameplayRestart, SceneNames.GameplayFromSelection, SceneNames.GameplayHazardRestart)
+        .Add(static scene => { GameplayScene.Build(scene); SnowVariant.Apply(scene); }, SceneNames.GameplaySnow)
+        .Add(AttractScene.Build, SceneNames.Attract)
+        .Add(static _ => { }, "Empty");
+}

@@ -1,0 +1,45 @@
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Game.Menus.Main;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Progress.Run;
+using DeadlineDrive.Game.Vehicle.Driving;
+
+namespace DeadlineDrive.Game.Menus.Attract;
+
+/// <summary>
+/// The attract mode's run: the autopilot drives the level and vehicle picked for it, and the first key, mouse button or
+/// gamepad button goes back to the home screen at once. The pick lives on the run controller only, never in the
+/// store, so the player's choices and progress stay as they were.
+/// </summary>
+public sealed class AttractRun : Component
+{
+    public HudCameraScript Hud = null!;
+
+    public Autopilot? Pilot { get; private set; }
+
+    /// <summary>Picks a level and a vehicle with the game's random numbers, so that every idle spell shows something new.</summary>
+    public static void Pick(HudCameraScript hud, Engine.Diagnostics.RandomSource random)
+    {
+        hud.LevelOverride = random.Range(1, hud.levels.Count + 1);
+        hud.VehicleOverride = random.Range(1, hud.Cars.Count + 1);
+    }
+
+    protected override void OnFrame()
+    {
+        if (Runtime.Input.AnyPressed)
+        {
+            Leave();
+            return;
+        }
+        // The run controller puts the vehicle on the road in its first frame; only then is there one to drive.
+        if (Pilot is null && Hud.Loader is not null) Pilot = Autopilot.TakeOver(Hud);
+    }
+
+    private void Leave()
+    {
+        // The run starts frozen behind its objective screen and may have been paused: the menu must come back live and audible.
+        Time.TimeScale = 1f;
+        Runtime.MasterVolume = 1f;
+        Runtime.Scenes.Load(SceneNames.MainMenu);
+    }
+}

@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Numerics;
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Ui;
+using DeadlineDrive.Game.Shared.Ui;
+using DeadlineDrive.Game.Vehicle.Catalog;
+
+namespace DeadlineDrive.Game.Menus.Garage;
+
+/// <summary>
+/// The garage's screen in "Mainmenu": money and back along the top, the selected vehicle's stats card on
+/// the left, browse arrows either side of the turntable, and price, lock badge, buy and select on the right.
+/// </summary>
+internal static class GaragePanel
+{
+    private static readonly Vector2 ArrowSize = new(64f, 96f);
+
+    public static SceneObject Build(SceneObject canvas, VehicleSelection garage)
+    {
+        var panel = MenuKit.Stretch(canvas, "vehcicleselectionPanel");
+        garage.vehcicleselectionPanel = panel;
+
+        MenuKit.Button(panel, "BackButtonFun", MenuKit.TopLeft, new Vector2(30f, 30f), new Vector2(150f, 56f), "BACK", garage.BackButtonFun);
+        MenuKit.Label(panel, "Garage title", MenuKit.Top, new Vector2(0f, 30f), new Vector2(400f, 60f), "GARAGE", MenuStyle.HeadingSize);
+        var money = MenuKit.Panel(panel, "Money", MenuKit.TopRight, new Vector2(-30f, 30f), new Vector2(240f, 56f), radius: 28f).SceneObject;
+        garage.totalEarningTxt = MenuKit.Label(money, "totalEarningTxt", MenuKit.Centre, Vector2.Zero, new Vector2(220f, 56f), " $ 0", 30f);
+
+        garage.Car_Specs = new Transform[VehicleCatalog.Count];
+        for (int v = 0; v < VehicleCatalog.Count; v++)
+        {
+            var specs = SpecsPanel(panel, VehicleCatalog.All[v]);
+            specs.SetActive(v == 0);
+            garage.Car_Specs[v] = specs.Transform;
+        }
+
+        garage.leftButton = MenuKit.Button(panel, "leftButton", MenuKit.Centre, new Vector2(-260f, 10f), ArrowSize, "<", garage.LeftFun, fontSize: 48f).SceneObject;
+        garage.rightButton = MenuKit.Button(panel, "rightButton", MenuKit.Centre, new Vector2(260f, 10f), ArrowSize, ">", garage.RightFun, fontSize: 48f).SceneObject;
+
+        var lockBadge = MenuKit.Panel(panel, "lockedImage", MenuKit.Right, new Vector2(-30f, -160f), new Vector2(270f, 56f), MenuStyle.Warning.WithAlpha(0.92f), 28f).SceneObject;
+        MenuKit.Padlock(lockBadge, "lockedImage padlock", MenuKit.Left, new Vector2(24f, 0f), 32f, MenuStyle.Backdrop);
+        MenuKit.Label(lockBadge, "lockedImage caption", MenuKit.Centre, new Vector2(18f, 0f), new Vector2(200f, 56f), "LOCKED", 30f, TextAlignment.Center, MenuStyle.Backdrop);
+        lockBadge.SetActive(false);
+        garage.lockedImage = lockBadge;
+
+        var priceCard = MenuKit.Panel(panel, "Price card", MenuKit.Right, new Vector2(-30f, -40f), new Vector2(270f, 160f)).SceneObject;
+        MenuKit.Label(priceCard, "Price caption", MenuKit.Top, new Vector2(0f, 16f), new Vector2(240f, 30f), "PRICE", MenuStyle.SmallSize, TextAlignment.Center, MenuStyle.MutedText);
+        MenuKit.Label(priceCard, "Price sign", MenuKit.Centre, new Vector2(-80f, 16f), new Vector2(40f, 64f), "$", 44f, TextAlignment.Center, MenuStyle.Accent);
+        garage.price = MenuKit.Label(priceCard, "price", MenuKit.Centre, new Vector2(16f, 16f), new Vector2(170f, 64f), garage.vehiclepricetext[0].ToString(CultureInfo.InvariantCulture), 52f, TextAlignment.Left);
+
+        garage.buyBtn = MenuKit.Button(panel, "buyBtn", MenuKit.BottomRight, new Vector2(-30f, -116f), new Vector2(270f, 64f), "BUY", garage.NextBtnFun).SceneObject;
+        garage.buyBtn.GetComponent<Image>()!.Color = MenuStyle.Warning.WithAlpha(0.95f);
+        garage.buyBtn.SetActive(false);
+        MenuKit.Button(panel, "NextBtnFun", MenuKit.BottomRight, new Vector2(-30f, -30f), new Vector2(270f, 72f), "SELECT", garage.NextBtnFun, primary: true, fontSize: 34f);
+        return panel;
+    }
+
+    /// <summary>One vehicle's card: its name and kind, then speed, acceleration, handling and fuel as bars.</summary>
+    private static SceneObject SpecsPanel(SceneObject parent, VehicleEntry entry)
+    {
+        string number = entry.Number.ToString(CultureInfo.InvariantCulture);
+        var card = MenuKit.Panel(parent, "Car_Specs " + number, MenuKit.Left, new Vector2(30f, 20f), new Vector2(300f, 340f)).SceneObject;
+        MenuKit.Label(card, "Car_Specs " + number + " name", MenuKit.TopLeft, new Vector2(24f, 18f), new Vector2(260f, 48f), entry.Name.ToUpperInvariant(), 38f, TextAlignment.Left);
+        MenuKit.Label(card, "Car_Specs " + number + " kind", MenuKit.TopLeft, new Vector2(24f, 66f), new Vector2(260f, 28f),
+            $"No. {number} of {VehicleCatalog.Count}  -  {KindName(entry.Look.Style)}", MenuStyle.SmallSize, TextAlignment.Left, MenuStyle.MutedText);
+        Bar(card, number, "SPEED", entry.TopSpeedKmh.ToString("0", CultureInfo.InvariantCulture) + " km/h", entry.SpeedRating, 110f);
+        Bar(card, number, "ACCELERATION", entry.PowerKw.ToString("0", CultureInfo.InvariantCulture) + " kW", entry.AccelerationRating, 165f);
+        Bar(card, number, "HANDLING", "grip " + entry.Grip.ToString("0.00", CultureInfo.InvariantCulture), entry.HandlingRating, 220f);
+        Bar(card, number, "FUEL", entry.FuelTank.ToString("0", CultureInfo.InvariantCulture) + " l", entry.FuelRating, 275f);
+        return card;
+    }
+
+    private static void Bar(SceneObject card, string number, string caption, string value, float rating, float top)
+    {
+        string name = "Car_Specs " + number + " " + caption.ToLowerInvariant();
+        MenuKit.Label(card, name, MenuKit.TopLeft, new Vector2(24f, top), new Vector2(150f, 24f), caption, MenuStyle.SmallSize * 0.85f, TextAlignment.Left, MenuStyle.MutedText);
+        MenuKit.Label(card, name + " value", MenuKit.TopRight, new Vector2(-24f, top), new Vector2(110f, 24f), value, MenuStyle.SmallSize * 0.85f, TextAlignment.Right);
+        var track = MenuKit.Panel(card, name + " track", MenuKit.TopLeft, new Vector2(24f, top + 28f), new Vector2(252f, 10f), MenuStyle.Track, 5f).SceneObject;
+        var fill = MenuKit.Panel(track, name + " bar", MenuKit.Left, Vector2.Zero, new Vector2(252f, 10f), MenuStyle.Accent, 5f);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = rating;
+    }
+
+    private static string KindName(BodyStyle style) => style switch
+    {
+        BodyStyle.Hatchback => "hatchback",
+        BodyStyle.Saloon => "saloon",
+        BodyStyle.Estate => "estate",
+        BodyStyle.Coupe => "coupe",
+        BodyStyle.Sports => "sports car",
+        BodyStyle.Muscle => "muscle car",
+        BodyStyle.Pickup => "pickup",
+        BodyStyle.Jeep => "jeep",
+        BodyStyle.Suv => "SUV",
+        BodyStyle.Van => "van",
+        BodyStyle.BoxTruck => "box truck",
+        BodyStyle.Bus => "city bus",
+        BodyStyle.Semi => "truck",
+        BodyStyle.FireEngine => "fire engine",
+        _ => "monster truck",
+    };
+
+    /// <summary>The previews on the turntable, only the first shown, and the prices from the catalogue.</summary>
+    public static void Stock(Scene scene, Transform turntable, VehicleSelection garage)
+    {
+        garage.vehicleList = new SceneObject[VehicleCatalog.Count];
+        garage.vehiclepricetext = new int[VehicleCatalog.Count];
+        for (int v = 0; v < VehicleCatalog.Count; v++)
+        {
+            var entry = VehicleCatalog.All[v];
+            var preview = MenuStage.AddVehicle(scene, turntable, entry, "vehicleList " + entry.Number.ToString(CultureInfo.InvariantCulture));
+            preview.SetActive(v == 0);
+            garage.vehicleList[v] = preview;
+            garage.vehiclepricetext[v] = entry.DisplayPrice;
+        }
+        garage.Vehicle2Price = VehicleCatalog.Get(2).UnlockPrice;
+        garage.Vehicle3Price = VehicleCatalog.Get(3).UnlockPrice;
+        garage.Vehicle4Price = VehicleCatalog.Get(4).UnlockPrice;
+        garage.Vehicle5Price = VehicleCatalog.Get(5).UnlockPrice;
+        garage.Vehicle6Price = VehicleCatalog.Get(6).UnlockPrice;
+        garage.Vehicle7Price = VehicleCatalog.Get(7).UnlockPrice;
+        garage.Vehicle8Price = VehicleCatalog.Get(8).UnlockPrice;
+        garage.Vehicle9Price = VehicleCatalog.Get(9).UnlockPrice;
+        garage.Vehicle10Price = VehicleCatalog.Get(10).UnlockPrice;
+        garage.Vehicle11Price = VehicleCatalog.Get(11).UnlockPrice;
+        garage.Vehicle12Price = VehicleCatalog.Get(12).UnlockPrice;
+        garage.Vehicle13Price = VehicleCatalog.Get(13).UnlockPrice;
+        garage.Vehicle14Price = VehicleCatalog.Get(14).UnlockPrice;
+        garage.Vehicle15Price = VehicleCatalog.Get(15).UnlockPrice;
+        garage.Vehicle16Price = VehicleCatalog.Get(16).UnlockPrice;
+        garage.Vehicle17Price = VehicleCatalog.Get(17).UnlockPrice;
+        garage.Vehicle18Price = VehicleCatalog.Get(18).UnlockPrice;
+        garage.Vehicle19Price = VehicleCatalog.Get(19).UnlockPrice;
+        garage.Vehicle20Price = VehicleCatalog.Get(20).UnlockPrice;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Progress.Checkpoints;
+using DeadlineDrive.Game.Vehicle.Catalog;
+using DeadlineDrive.Game.Vehicle.Models;
+
+namespace DeadlineDrive.Game.Menus.Garage;
+
+/// <summary>
+/// The 3D room behind the menus: a dark showroom floor, a slowly turning turntable lit by a warm key light and a
+/// cool rim light, and the main camera looking at it. Vehicles put on the turntable are scaled to fit it.
+/// </summary>
+internal static class MenuStage
+{
+    private const float TurntableRadius = 3.4f;
+    private const float TurntableHeight = 0.14f;
+
+    /// <summary>Builds the room and returns the turntable, on which the caller puts its vehicles.</summary>
+    public static Transform Build(Scene scene)
+    {
+        var settings = scene.GetSystem<RenderSettings>();
+        settings.DrawSky = false;
+        settings.Background = Color.FromHex(0x171B22);
+        settings.Ambient = new Color(0.32f, 0.32f, 0.38f);
+        settings.FogColor = Color.FromHex(0x171B22);
+        settings.FogStart = 14f;
+        settings.FogEnd = 40f;
+
+        var camera = scene.Create("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.AddComponent<Camera>().FieldOfView = 38f;
+        camera.Transform.Position = new Vector3(5.2f, 2.5f, 6.4f);
+        camera.Transform.LookAt(new Vector3(0f, 0.8f, 0f));
+
+        Light(scene, "Key Light", LightKind.Directional, new Vector3(6f, 9f, 5f), Color.FromHex(0xFFE2C4), 1.1f);
+        Light(scene, "Rim Light", LightKind.Directional, new Vector3(-6f, 5f, -8f), Color.FromHex(0x9CC4FF), 0.55f);
+        var lamp = Light(scene, "Stage Lamp", LightKind.Point, new Vector3(0f, 4.5f, 0f), Color.FromHex(0xFFD9B0), 1.2f);
+        lamp.Range = 12f;
+
+        var room = scene.Create("Showroom");
+        Renderer(room, RoomMesh(), isStatic: true);
+
+        var turntable = scene.Create("Turntable");
+        turntable.AddComponent<Turntable>();
+        var disc = turntable.CreateChild("Turntable disc");
+        Renderer(disc, DiscMesh(), isStatic: false);
+        return turntable.Transform;
+    }
+
+    /// <summary>Puts a vehicle model on the turntable, scaled down when it is too big for it (the bus, the trucks).</summary>
+    public static SceneObject AddVehicle(Scene scene, Transform turntable, VehicleEntry entry, string name)
+    {
+        var model = VehicleModel.Build(scene, entry, name, turntable);
+        var size = VehicleModel.Size(entry);
+        float scale = MathF.Min(1f, MathF.Min(2f * TurntableRadius * 0.78f / size.Z, 2.7f / size.Y));
+        model.Transform.LocalScale = new Vector3(scale);
+        model.Transform.LocalPosition = new Vector3(0f, TurntableHeight, 0f);
+        return model;
+    }
+
+    private static Light Light(Scene scene, string name, LightKind kind, Vector3 position, Color colour, float intensity)
+    {
+        var holder = scene.Create(name);
+        holder.Transform.Position = position;
+        holder.Transform.LookAt(Vector3.Zero);
+        var light = holder.AddComponent<Light>();
+        light.Kind = kind;
+        light.Color = colour;
+        light.Intensity = intensity;
+        return light;
+    }
+
+    private static void Renderer(SceneObject target, Mesh mesh, bool isStatic)
+    {
+        var renderer = target.AddComponent<MeshRenderer>();
+        renderer.SharedMesh = mesh;
+        renderer.SharedMaterial = VehicleModel.Paint;
+        renderer.IsStatic = isStatic;
+    }
+
+    private static Mesh RoomMesh()
+    {
+        var builder = new FlatMeshBuilder();
+        builder.Box(Matrix4x4.CreateScale(60f, 0.2f, 60f) * Matrix4x4.CreateTranslation(0f, -0.1f, 0f), Color.FromHex(0x22262E), Color.FromHex(0x2A2F38));
+        builder.Cylinder(Matrix4x4.CreateScale(2f * TurntableRadius + 1.2f, 0.04f, 2f * TurntableRadius + 1.2f), 40, Color.FromHex(0x3A2A26));
+        builder.Box(Matrix4x4.CreateScale(40f, 14f, 0.4f) * Matrix4x4.CreateTranslation(0f, 7f, -12f), Color.FromHex(0x1C2027));
+        builder.Box(Matrix4x4.CreateScale(0.4f, 14f, 40f) * Matrix4x4.CreateTranslation(-12f, 7f, 0f), Color.FromHex(0x1A1E25));
+        for (int strip = -2; strip <= 2; strip++)
+        {
+            builder.Box(Matrix4x4.CreateScale(0.25f, 10f, 0.1f) * Matrix4x4.CreateTranslation(strip * 5f, 6f, -11.75f), Color.FromHex(0xE0523C), Color.FromHex(0xE0523C));
+        }
+        return builder.Build("showroom");
+    }
+
+    private static Mesh DiscMesh()
+    {
+        var builder = new FlatMeshBuilder();
+        builder.Cylinder(Matrix4x4.CreateScale(2f * TurntableRadius, TurntableHeight, 2f * TurntableRadius), 36, Color.FromHex(0x4A4F58));
+        builder.Cylinder(Matrix4x4.CreateScale(2f * TurntableRadius + 0.16f, TurntableHeight * 0.6f, 2f * TurntableRadius + 0.16f), 36, Color.FromHex(0xE0523C));
+        for (int mark = 0; mark < 12; mark++)
+        {
+            float angle = MathF.Tau * mark / 12f;
+            var at = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * (TurntableRadius - 0.35f);
+            builder.Box(Matrix4x4.CreateScale(0.12f, 0.02f, 0.4f) * Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(at + new Vector3(0f, TurntableHeight, 0f)), Color.FromHex(0x8A909A));
+        }
+        return builder.Build("turntable");
+    }
+}

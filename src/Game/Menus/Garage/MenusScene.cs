@@ -1,0 +1,60 @@
+using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Game.Menus.LevelBoard;
+using DeadlineDrive.Game.Menus.Music;
+using DeadlineDrive.Game.Shared.Ui;
+
+namespace DeadlineDrive.Game.Menus.Garage;
+
+/// <summary>
+/// "Mainmenu": the garage and the level board as two panels of one scene over the showroom stage. The garage is
+/// open when the scene starts; confirming a vehicle swaps to the board, and the board's back button swaps back.
+/// </summary>
+public static class MenusScene
+{
+    public static void Build(Scene scene)
+    {
+        MenuMusic.Ensure(scene);
+        var turntable = MenuStage.Build(scene);
+
+        var garageHolder = scene.Create("vehicleSelectionScript");
+        garageHolder.AddComponent<AudioSource>();
+        var garage = garageHolder.AddComponent<VehicleSelection>();
+        garage.click = MenuSounds.Click;
+        garage.SettingsClick = MenuSounds.Tick;
+        garage.vehicleSelectionScript = garageHolder;
+        GaragePanel.Stock(scene, turntable, garage);
+
+        var boardHolder = scene.Create("levelSelectionScript");
+        boardHolder.AddComponent<AudioSource>();
+        var board = boardHolder.AddComponent<Levelselection>();
+        board.click = MenuSounds.Click;
+        board.levelSelectionScript = boardHolder;
+        garage.levelSelectionScript = boardHolder;
+        boardHolder.SetActive(false);
+
+        var canvas = MenuKit.Canvas(scene);
+        var garagePanel = GaragePanel.Build(canvas, garage);
+        garage.levelSelectionPanel = LevelSelectionPanel.Build(canvas, board);
+        // The board's way back leads to the garage, the main panel of this scene.
+        board.mainMenuScript = garageHolder;
+        board.mainMenuPanel = garagePanel;
+
+        garage.unlockDialog = MenuKit.Dialog(canvas, "unlockDialog", "UNLOCK VEHICLE?", "Spend the price from your bank? The vehicle stays yours for good.", out var unlockCard);
+        MenuKit.DialogButtons(unlockCard, "UnlockYesFun", "UNLOCK", garage.UnlockYesFun, "UnlockNoBtn", "NOT NOW", garage.UnlockNoBtn);
+        garage.insuficientCash = MenuKit.Dialog(canvas, "insuficientCash", "NOT ENOUGH MONEY", "Win more runs to bank more than the price of this vehicle.", out var cashCard);
+        MenuKit.DialogButton(cashCard, "CashOKBtnFun", "OK", garage.CashOKBtnFun);
+        garage.rewardsuccess = MenuKit.Dialog(canvas, "rewardsuccess", "BONUS!", "$ 50 went into your bank.", out var successCard);
+        MenuKit.DialogButton(successCard, "Okkk", "GREAT", garage.Okkk);
+        garage.rewardfail = MenuKit.Dialog(canvas, "rewardfail", "NO BONUS", "The bonus is not available right now.", out var failCard);
+        MenuKit.DialogButton(failCard, "okk", "OK", garage.okk);
+        board.lockDialog = MenuKit.Dialog(canvas, "lockDialog", "LEVEL LOCKED", "Win the level before it to open this one.", out var lockCard);
+        MenuKit.DialogButton(lockCard, "OkButtonClick", "OK", board.OkButtonClick);
+
+        var loading = MenuKit.LoadingPanel(canvas, "loading", "LoadingFill", out var bar);
+        garage.loading = loading;
+        garage.LoadingFill = bar;
+        board.loading = loading;
+        board.LoadingFill = bar;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace DeadlineDrive.Game.Progress.Levels;
+
+/// <summary>
+/// One level as its data file describes it. Everything along the route is placed by its distance along the road's
+/// centre line (<see cref="RoadPlacement.At"/>, metres from the road's start) and its offset to the side
+/// (<see cref="RoadPlacement.Side"/>, metres to the right of the centre line; negative is left).
+/// </summary>
+public sealed record LevelData
+{
+    public required string File { get; init; }
+
+    public required string Title { get; init; }
+
+    public required LevelTheme Theme { get; init; }
+
+    /// <summary>Seconds on the countdown at the start.</summary>
+    public required float LevelTime { get; init; }
+
+    /// <summary>The checkpoint score the end point asks for (10 per checkpoint).</summary>
+    public required int LevelScore { get; init; }
+
+    public required float RoadWidth { get; init; }
+
+    /// <summary>The road's control points, in order; the centre line runs smoothly through them.</summary>
+    public required IReadOnlyList<Vector3> RoadPoints { get; init; }
+
+    /// <summary>Where the vehicle starts, facing along the road.</summary>
+    public required float Start { get; init; }
+
+    public required IReadOnlyList<float> Checkpoints { get; init; }
+
+    public required float EndPoint { get; init; }
+
+    /// <summary>Where the fuel starts to drain.</summary>
+    public required float FuelCheck { get; init; }
+
+    /// <summary>The finish line that completes the level on the spot, where a level has one.</summary>
+    public float? Finish { get; init; }
+
+    public IReadOnlyList<RoadPlacement> Fuel { get; init; } = [];
+
+    public IReadOnlyList<PropPlacement> Props { get; init; } = [];
+
+    public IReadOnlyList<RoadPlacement> Footballs { get; init; } = [];
+
+    public IReadOnlyList<RoadPlacement> Bottles { get; init; } = [];
+
+    public IReadOnlyList<RoadPlacement> Points { get; init; } = [];
+
+    public IReadOnlyList<RoadPlacement> Ammo { get; init; } = [];
+
+    public IReadOnlyList<ZombieSpawn> Zombies { get; init; } = [];
+
+    public IReadOnlyList<VolumePlacement> Water { get; init; } = [];
+
+    public IReadOnlyList<VolumePlacement> Crash { get; init; } = [];
+
+    /// <summary>Houses, sheds, factory halls beside the road, for the look of the place.</summary>
+    public IReadOnlyList<VolumePlacement> Buildings { get; init; } = [];
+
+    public int Seed { get; init; } = 1;
+}
+
+public enum LevelTheme
+{
+    Town,
+    Countryside,
+    Industrial,
+    Bridge,
+    Forest,
+    Coast,
+    Night,
+}
+
+public readonly record struct RoadPlacement(float At, float Side);
+
+public readonly record struct PropPlacement(string Kind, float At, float Side, float Yaw);
+
+public readonly record struct ZombieSpawn(float At, float Side, int Count, float Interval);
+
+/// <summary>A box beside or across the road: its centre on the ground, its size in metres, turned with the road.</summary>
+public readonly record struct VolumePlacement(float At, float Side, Vector3 Size);

@@ -1,0 +1,187 @@
+using System.Numerics;
+using System.Text.Json;
+using DeadlineDrive.Game.World.Props;
+using DeadlineDrive.Game.World.Scenery;
+
+namespace DeadlineDrive.Game.Progress.Levels;
+
+/// <summary>
+/// Reads a level data file. Every field is checked as it is read, and the first problem fails with the file's name,
+/// the field's path ("props[3].kind") and what is wrong with it.
+/// </summary>
+public static class LevelFile
+{
+    private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    public static LevelData Load(string path) => Parse(Path.GetFileName(path), File.ReadAllText(path));
+
+    public static LevelData Parse(string file, string json)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, Options);
+        }
+        catch (JsonException bad)
+        {
+            throw new LevelFormatException(file, $"line {bad.LineNumber + 1}", $"not valid JSON ({bad.Message})");
+        }
+        using (document)
+        {
+            var reader = new Reader(file);
+            var root = document.RootElement;
+            if (root.ValueKind != JsonValueKind.Object) throw new LevelFormatException(file, "(top)", "must be an object");
+            reader.RejectUnknown(root, "", Known);
+
+            var road = reader.Object(root, "road");
+            var points = reader.List(road, "road.points", "points", (e, f) => reader.Vector(e, f));
+            if (points.Count < 2) throw new LevelFormatException(file, "road.points", "needs at least 2 points");
+            var roadWidth = reader.Number(road, "road.width", "width", min: 4f, max: 40f);
+            float length = new RoadPath(points).Length;
+
+            float Along(JsonElement e, string field) => reader.Number(e, field, min: 0f, max: length);
+            RoadPlacement Placement(JsonElement e, string field) => new(
+                reader.Number(e, field + ".at", "at", 0f, length),
+                reader.OptionalNumber(e, field + ".side", "side", -200f, 200f) ?? 0f);
+
+            var checkpoints = reader.List(root, "checkpoints", "checkpoints", Along);
+            for (int i = 1; i < checkpoints.Count; i++)
+            {
+                if (checkpoints[i] <= checkpoints[i - 1]) throw new LevelFormatException(file, $"checkpoints[{i}]", "must lie further along the road than the one before");
+            }
+            var endPoint = reader.Number(root, "endPoint", "endPoint", 0f, length);
+            if (checkpoints.Count > 0 && endPoint <= checkpoints[^1]) throw new LevelFormatException(file, "endPoint", "must lie after the last checkpoint");
+
+            return new LevelData
+            {
+                File = file,
+                Title = reader.Text(root, "title", "title"),
+                Theme = reader.Enum<LevelTheme>(root, "theme", "theme"),
+                LevelTime = reader.Number(root, "levelTime", "levelTime", 0f, 3600f),
+                LevelScore = (int)reader.Number(root, "levelscore", "levelscore", 0f, 1000f, whole: true),
+                RoadWidth = roadWidth,
+                RoadPoints = points,
+                Start = reader.Number(root, "start", "start", 0f, length),
+                Checkpoints = checkpoints,
+                EndPoint = endPoint,
+                FuelCheck = reader.Number(root, "fuelCheck", "fuelCheck", 0f, length),
+                Finish = reader.OptionalNumber(root, "finish", "finish", 0f, length),
+                Fuel = reader.OptionalList(root, "fuel", Placement),
+                Footballs = reader.OptionalList(root, "footballs", Placement),
+                Bottles = reader.OptionalList(root, "bottles", Placement),
+                Points = reader.OptionalList(root, "points", Placement),
+                Ammo = reader.OptionalList(root, "ammo", Placement),
+                Props = reader.OptionalList(root, "props", (e, f) =>
+                {
+                    var kind = reader.Text(e, f + ".kind", "kind");
+                    if (PropKinds.IndexOf(kind) < 0) throw new LevelFormatException(file, f + ".kind", $"\"{kind}\" is not a prop kind ({string.Join(", ", PropKinds.Tags)})");
+                    var at = Placement(e, f);
+                    return new PropPlacement(kind, at.At, at.Side, reader.OptionalNumber(e, f + ".yaw", "yaw", -360f, 360f) ?? 0f);
+                }),
+                Zombies = reader.OptionalList(root, "zombies", (e, f) =>
+                {
+                    var at = Placement(e, f);
+                    return new ZombieSpawn(at.At, at.Side,
+                        (int)(reader.OptionalNumber(e, f + ".count", "count", 1f, 500f, whole: true) ?? 3f),
+                        reader.OptionalNumber(e, f + ".interval", "interval", 0.5f, 120f) ?? 6f);
+                }),
+                Water = reader.OptionalList(root, "water", Volume),
+                Crash = reader.OptionalList(root, "crash", Volume),
+                Buildings = reader.OptionalList(root, "buildings", Volume),
+                Seed = (int)(reader.OptionalNumber(root, "seed", "seed", 0f, int.MaxValue, whole: true) ?? 1f),
+            };
+
+            VolumePlacement Volume(JsonElement e, string field)
+            {
+                var at = Placement(e, field);
+                var size = reader.Vector(reader.Property(e, field + ".size", "size"), field + ".size");
+                if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f) throw new LevelFormatException(file, field + ".size", "every side must be above 0");
+                return new VolumePlacement(at.At, at.Side, size);
+            }
+        }
+    }
+
+    private static readonly string[] Known =
+    [
+        "title", "theme", "levelTime", "levelscore", "road", "start", "checkpoints", "endPoint", "fuelCheck", "finish",
+        "fuel", "props", "footballs", "bottles", "points", "ammo", "zombies", "water", "crash", "buildings", "seed",
+    ];
+
+    private sealed class Reader(string file)
+    {
+        public void RejectUnknown(JsonElement element, string prefix, string[] known)
+        {
+            foreach (var property in element.EnumerateObject())
+            {
+                if (Array.IndexOf(known, property.Name) < 0) throw new LevelFormatException(file, prefix + property.Name, "is not a field of a level");
+            }
+        }
+
+        public JsonElement Property(JsonElement parent, string field, string name)
+        {
+            if (parent.ValueKind != JsonValueKind.Object) throw new LevelFormatException(file, field, "its parent must be an object");
+            if (!parent.TryGetProperty(name, out var value)) throw new LevelFormatException(file, field, "is missing");
+            return value;
+        }
+
+        public JsonElement Object(JsonElement parent, string name)
+        {
+            var value = Property(parent, name, name);
+            if (value.ValueKind != JsonValueKind.Object) throw new LevelFormatException(file, name, "must be an object");
+            return value;
+        }
+
+        public float Number(JsonElement parent, string field, string name, float min, float max, bool whole = false) =>
+            Number(Property(parent, field, name), field, min, max, whole);
+
+        public float Number(JsonElement value, string field, float min, float max, bool whole = false)
+        {
+            if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out var number)) throw new LevelFormatException(file, field, "must be a number");
+            if (whole && number != Math.Floor(number)) throw new LevelFormatException(file, field, "must be a whole number");
+            if (number < min || number > max) throw new LevelFormatException(file, field, $"must be between {min} and {max}, not {number}");
+            return (float)number;
+        }
+
+        public float? OptionalNumber(JsonElement parent, string field, string name, float min, float max, bool whole = false) =>
+            parent.ValueKind == JsonValueKind.Object && parent.TryGetProperty(name, out var value) ? Number(value, field, min, max, whole) : null;
+
+        public string Text(JsonElement parent, string field, string name)
+        {
+            var value = Property(parent, field, name);
+            if (value.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(value.GetString())) throw new LevelFormatException(file, field, "must be a text");
+            return value.GetString()!;
+        }
+
+        public T Enum<T>(JsonElement parent, string field, string name) where T : struct, System.Enum
+        {
+            var text = Text(parent, field, name);
+            if (!System.Enum.TryParse<T>(text, ignoreCase: true, out var value) || int.TryParse(text, out _))
+            {
+                throw new LevelFormatException(file, field, $"\"{text}\" is not one of {string.Join(", ", System.Enum.GetNames<T>()).ToLowerInvariant()}");
+            }
+            return value;
+        }
+
+        public Vector3 Vector(JsonElement value, string field)
+        {
+            if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 3) throw new LevelFormatException(file, field, "must be [x, y, z]");
+            return new Vector3(
+                Number(value[0], field + "[0]", -100_000f, 100_000f),
+                Number(value[1], field + "[1]", -100_000f, 100_000f),
+                Number(value[2], field + "[2]", -100_000f, 100_000f));
+        }
+
+        public List<T> List<T>(JsonElement parent, string field, string name, Func<JsonElement, string, T> read)
+        {
+            var value = Property(parent, field, name);
+            if (value.ValueKind != JsonValueKind.Array) throw new LevelFormatException(file, field, "must be a list");
+            var items = new List<T>();
+            int index = 0;
+            foreach (var item in value.EnumerateArray()) items.Add(read(item, $"{field}[{index++}]"));
+            return items;
+        }
+
+        public List<T> OptionalList<T>(JsonElement parent, string name, Func<JsonElement, string, T> read) =>
+            parent.TryGetProperty(name, out _) ? List(parent, name, name, read) : [];
+    }
+}

@@ -1,0 +1,294 @@
+using System.Numerics;
+using System.Reflection;
+using DeadlineDrive.Game.Progress.Run;
+using DeadlineDrive.Game.World.Props;
+using DeadlineDrive.Game.World.Scenery;
+
+namespace DeadlineDrive.Game.Progress.Levels;
+
+/// <summary>
+/// Checks that a level, as its data describes it, can be played and won: the route's goals lie on the road in order,
+/// the start is a fair one, the clock and the tank suffice for a driver of modest pace, nothing stands inside the
+/// scenery or on a stretch where the road meets itself, and every tag is one the game reacts to. The reader
+/// (<see cref="LevelFile"/>) checks that each field is well formed; this checks that the level makes sense.
+/// </summary>
+public static class LevelValidator
+{
+    /// <summary>The pace (m/s, about 40 km/h) at which every level must be winnable on the clock.</summary>
+    public const float ModestSpeed = 11f;
+
+    /// <summary>The pace (m/s) at which a full tank must reach the next refuel.</summary>
+    public const float FuelSpeed = 12f;
+
+    /// <summary>How long a full tank lasts once the fuel starts to drain.</summary>
+    public const float TankSeconds = 40f;
+
+    public const float CheckpointBonus = 25f;
+
+    public const int ScorePerCheckpoint = 10;
+
+    public const int FewestCheckpoints = 3;
+
+    public const int MostCheckpoints = 8;
+
+    /// <summary>The tightest bend (metres of radius) a vehicle can take on the road; a fold of the curve is far tighter.</summary>
+    public const float TightestBend = 15f;
+
+    /// <summary>How far past the start the fuel may start to drain: the first stretch is the tank's to cover.</summary>
+    public const float FuelCheckReach = 100f;
+
+    /// <summary>Every tag a level object may carry: those the game's components test.</summary>
+    public static readonly IReadOnlyList<string> KnownTags = TagsOf(typeof(LevelTags)).Concat(PropKinds.Tags).ToList();
+
+    public static List<LevelFinding> Check(LevelData data)
+    {
+        var road = new RoadPath(data.RoadPoints);
+        var ground = new LevelGround(road, data.RoadWidth, LevelPalette.For(data.Theme).HillHeight, data.Seed);
+        var check = new Checker(data, road, ground, LevelScenery.Plan(data, road, ground));
+        check.Route();
+        check.Bends();
+        check.Start();
+        check.Countdown();
+        check.Fuel();
+        check.Placements();
+        check.Buildings();
+        return check.Findings;
+    }
+
+    private static IEnumerable<string> TagsOf(Type type) =>
+        type.GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()!);
+
+    private sealed class Checker(LevelData data, RoadPath road, LevelGround ground, List<SceneryPiece> scenery)
+    {
+        private readonly float half = data.RoadWidth * 0.5f;
+        private readonly bool[] crowded = Crowding(road, data.RoadWidth);
+        private readonly float[] sampleDistances = Distances(road);
+
+        public List<LevelFinding> Findings { get; } = [];
+
+        private int GoalCount => data.Checkpoints.Count + 1;
+
+        private float Goal(int index) => index < data.Checkpoints.Count ? data.Checkpoints[index] : data.EndPoint;
+
+        private static string GoalName(int index, int checkpoints) => index < checkpoints ? $"checkpoints[{index}]" : "endPoint";
+
+        public void Route()
+        {
+            int n = data.Checkpoints.Count;
+            if (n < FewestCheckpoints || n > MostCheckpoints) Report("checkpoints", $"holds {n}; a level has {FewestCheckpoints} to {MostCheckpoints}");
+            for (int i = 0; i < GoalCount; i++)
+            {
+                float at = Goal(i);
+                string name = GoalName(i, n);
+                if (at > road.Length) Report(name, $"lies at {at:0} m, beyond the road's end at {road.Length:0} m");
+                if (at <= data.Start) Report(name, $"lies at {at:0} m, not ahead of the start at {data.Start:0} m");
+                if (i > 0 && at <= Goal(i - 1)) Report(name, $"lies at {at:0} m, not further along the road than {GoalName(i - 1, n)} at {Goal(i - 1):0} m");
+            }
+            if (data.Finish is { } finish && n > 0 && finish <= data.Checkpoints[^1]) Report("finish", $"lies at {finish:0} m, before the last checkpoint: it would end the level early");
+            if (data.LevelScore > ScorePerCheckpoint * n) Report("levelscore", $"asks for {data.LevelScore}, but {n} checkpoints give only {ScorePerCheckpoint * n}");
+        }
+
+        /// <summary>Each stretch that bends tighter than a vehicle can follow, named once by where it begins.</summary>
+        public void Bends()
+        {
+            const float span = 6f;
+            for (float at = 0f; at + span <= road.Length; at += 1f)
+            {
+                float turn = MathF.Acos(Math.Clamp(Vector3.Dot(road.DirectionAt(at), road.DirectionAt(at + span)), -1f, 1f));
+                if (turn <= 0f || span / turn >= TightestBend) continue;
+                Report("road.points", $"bend at {at:0} m is tighter than {TightestBend:0} m of radius ({span / turn:0.#} m)");
+                at += 30f;
+            }
+        }
+
+        public void Start()
+        {
+            float start = data.Start;
+            if (start + 30f > road.Length)
+            {
+                Report("start", $"lies at {start:0} m, too near the road's end at {road.Length:0} m");
+                return;
+            }
+            var pose = GroundPoint(start, 0f) + new Vector3(0f, 0.6f, 0f);
+            var (nearest, offset) = road.Nearest(pose);
+            if (MathF.Abs(nearest - start) > 2f || offset > half) Report("start", $"puts the vehicle nearer the road at {nearest:0} m than at {start:0} m");
+            float turn = Vector3.Dot(road.DirectionAt(start), road.DirectionAt(start + 20f));
+            if (turn < MathF.Cos(30f * MathF.PI / 180f)) Report("start", $"faces into a bend: the road turns {MathF.Acos(Math.Clamp(turn, -1f, 1f)) * 180f / MathF.PI:0}° within 20 m");
+            float slope = MathF.Abs(road.PositionAt(start + 10f).Y - road.PositionAt(start).Y) / 10f;
+            if (slope > 0.1f) Report("start", $"stands on a slope of {slope * 100f:0}%");
+            if (data.FuelCheck < start || data.FuelCheck > start + FuelCheckReach) Report("fuelCheck", $"lies at {data.FuelCheck:0} m, not within {FuelCheckReach:0} m after the start at {start:0} m");
+            if (data.FuelCheck >= Goal(0)) Report("fuelCheck", $"lies at {data.FuelCheck:0} m, not before the first goal at {Goal(0):0} m");
+        }
+
+        /// <summary>At a modest pace, each goal is reached while the clock (with 25 s per checkpoint passed) still runs.</summary>
+        public void Countdown()
+        {
+            for (int i = 0; i < GoalCount; i++)
+            {
+                float distance = Goal(i) - data.Start;
+                float needed = distance / ModestSpeed;
+                float budget = data.LevelTime + CheckpointBonus * i;
+                if (needed >= budget)
+                {
+                    Report(GoalName(i, data.Checkpoints.Count), $"lies {distance:0} m from the start: {needed:0} s at {ModestSpeed:0} m/s, but the clock holds {budget:0} s by then");
+                }
+            }
+        }
+
+        /// <summary>From the fuel check on, every refuel is within a tank's reach of the one before, up to the end.</summary>
+        public void Fuel()
+        {
+            float reach = FuelSpeed * TankSeconds;
+            var refuels = new List<float> { data.FuelCheck };
+            for (int i = 0; i < data.Fuel.Count; i++)
+            {
+                var fuel = data.Fuel[i];
+                if (MathF.Abs(fuel.Side) > half - 1f) Report($"fuel[{i}]", $"lies {fuel.Side:0.#} m to the side, off the road of half width {half:0.#} m");
+                else if (fuel.At > data.FuelCheck) refuels.Add(fuel.At);
+            }
+            refuels.Sort();
+            float end = Math.Min(data.EndPoint, data.Finish ?? data.EndPoint);
+            refuels.Add(end);
+            for (int i = 1; i < refuels.Count; i++)
+            {
+                if (refuels[i] - refuels[i - 1] > reach)
+                {
+                    Report("fuel", $"runs dry: a full tank ({TankSeconds:0} s at {FuelSpeed:0} m/s, {reach:0} m) does not reach from {refuels[i - 1]:0} m to {refuels[i]:0} m");
+                }
+                if (refuels[i] >= end) break;
+            }
+        }
+
+        /// <summary>Everything placed along the road: off the road where it must be, clear of the scenery and of crowded stretches.</summary>
+        public void Placements()
+        {
+            var placed = new List<(string Thing, float At, Footprint Box)>();
+            float w = data.RoadWidth;
+            for (int i = 0; i < data.Checkpoints.Count; i++) placed.Add(($"checkpoints[{i}]", data.Checkpoints[i], Across(data.Checkpoints[i], new Vector3(w + 4f, 6f, 4f))));
+            placed.Add(("endPoint", data.EndPoint, Across(data.EndPoint, new Vector3(w + 4f, 6f, 4f))));
+            placed.Add(("fuelCheck", data.FuelCheck, Across(data.FuelCheck, new Vector3(w + 8f, 6f, 3f))));
+            placed.Add(("start", data.Start, Across(data.Start, new Vector3(2f, 2f, 5f))));
+            if (data.Finish is { } finish) placed.Add(("finish", finish, Across(finish, new Vector3(w + 8f, 6f, 3f))));
+
+            Pickups(placed, "fuel", data.Fuel, 3f);
+            Pickups(placed, "ammo", data.Ammo, 3f);
+            Pickups(placed, "points", data.Points, 3f);
+            Pickups(placed, "footballs", data.Footballs, 1f);
+            Pickups(placed, "bottles", data.Bottles, 1f);
+            for (int i = 0; i < data.Props.Count; i++)
+            {
+                var prop = data.Props[i];
+                if (PropKinds.IndexOf(prop.Kind) < 0) Report($"props[{i}].kind", $"\"{prop.Kind}\" is not a tag the game reacts to");
+                placed.Add(($"props[{i}]", prop.At, Footprint.Around(GroundPoint(prop.At, prop.Side) + new Vector3(0f, 1.25f, 0f), road.YawAt(prop.At) + prop.Yaw, new Vector3(2.5f))));
+            }
+            for (int i = 0; i < data.Zombies.Count; i++)
+            {
+                var zombie = data.Zombies[i];
+                var foot = GroundPoint(zombie.At, zombie.Side);
+                if (road.Nearest(foot).Offset < half + 3f) Report($"zombies[{i}]", "spawns on the road: a spawner stands off it");
+                placed.Add(($"zombies[{i}]", zombie.At, Footprint.Around(foot + new Vector3(0f, 1f, 0f), 0f, new Vector3(2f))));
+            }
+            Volumes(placed, "water", data.Water);
+            Volumes(placed, "crash", data.Crash);
+
+            foreach (var (thing, at, box) in placed)
+            {
+                if (Crowded(at, box.HalfLength)) Report(thing, $"lies at {at:0} m, on a stretch where the road crosses or comes within a road's width of itself");
+                foreach (var piece in scenery)
+                {
+                    var (centre, size) = LevelScenery.CollisionBox(piece);
+                    if (box.Overlaps(Footprint.Around(centre, piece.Yaw, size)))
+                    {
+                        Report(thing, $"lies inside the solid {piece.Kind.ToString().ToLowerInvariant()} at ({piece.Position.X:0}, {piece.Position.Z:0})");
+                        break;
+                    }
+                }
+            }
+        }
+
+        /// <summary>The designer's own buildings all stand: the scenery leaves out one on the road or on another.</summary>
+        public void Buildings()
+        {
+            for (int i = 0; i < data.Buildings.Count; i++)
+            {
+                var spot = road.PointAt(data.Buildings[i].At, data.Buildings[i].Side);
+                bool stands = scenery.Exists(p => p.Kind == SceneryKind.House && MathF.Abs(p.Position.X - spot.X) < 0.01f && MathF.Abs(p.Position.Z - spot.Z) < 0.01f);
+                if (!stands) Report($"buildings[{i}]", "is left out: it stands on the road or on another building");
+            }
+        }
+
+        private void Pickups(List<(string, float, Footprint)> placed, string field, IReadOnlyList<RoadPlacement> items, float size)
+        {
+            for (int i = 0; i < items.Count; i++)
+            {
+                var item = items[i];
+                if (MathF.Abs(item.Side) > half - 1f) Report($"{field}[{i}]", $"lies {item.Side:0.#} m to the side, off the road of half width {half:0.#} m");
+                placed.Add(($"{field}[{i}]", item.At, Footprint.Around(GroundPoint(item.At, item.Side) + new Vector3(0f, 0.4f + size * 0.5f, 0f), 0f, new Vector3(size))));
+            }
+        }
+
+        private void Volumes(List<(string, float, Footprint)> placed, string field, IReadOnlyList<VolumePlacement> volumes)
+        {
+            for (int i = 0; i < volumes.Count; i++)
+            {
+                var volume = volumes[i];
+                var box = Footprint.Around(GroundPoint(volume.At, volume.Side) + new Vector3(0f, volume.Size.Y * 0.5f, 0f), road.YawAt(volume.At), volume.Size);
+                float nearest = float.MaxValue;
+                foreach (var sample in road.Samples) nearest = MathF.Min(nearest, box.DistanceTo(new Vector2(sample.X, sample.Z)));
+                // The road's solid ribbon reaches a metre past its painted edges.
+                if (nearest < half + 1f) Report($"{field}[{i}]", $"reaches onto the road: it must stand beside it ({nearest:0.#} m from the centre line)");
+                placed.Add(($"{field}[{i}]", volume.At, box));
+            }
+        }
+
+        private Footprint Across(float at, Vector3 size) => Footprint.Around(GroundPoint(at, 0f) + new Vector3(0f, size.Y * 0.5f, 0f), road.YawAt(at), size);
+
+        private Vector3 GroundPoint(float along, float side)
+        {
+            var p = road.PointAt(along, side);
+            p.Y = MathF.Abs(side) <= half ? road.PositionAt(along).Y + 0.02f : ground.HeightAt(p.X, p.Z);
+            return p;
+        }
+
+        private bool Crowded(float at, float reach)
+        {
+            for (int i = 0; i < crowded.Length; i++)
+            {
+                if (crowded[i] && MathF.Abs(sampleDistances[i] - at) <= reach + 1f) return true;
+            }
+            return false;
+        }
+
+        private void Report(string thing, string problem) => Findings.Add(new LevelFinding(data.File, thing, problem));
+
+        /// <summary>
+        /// The samples where another part of the road, well apart along it, comes within a road's width of this one
+        /// (centre lines closer than two widths): a crossing, or two stretches side by side.
+        /// </summary>
+        private static bool[] Crowding(RoadPath road, float width)
+        {
+            var samples = road.Samples;
+            var distances = Distances(road);
+            var flags = new bool[samples.Count];
+            float apart = 4f * width, close = 2f * width;
+            for (int i = 0; i < samples.Count; i++)
+            {
+                var a = new Vector2(samples[i].X, samples[i].Z);
+                for (int j = 0; j < samples.Count && !flags[i]; j++)
+                {
+                    if (MathF.Abs(distances[i] - distances[j]) <= apart) continue;
+                    flags[i] = Vector2.DistanceSquared(a, new Vector2(samples[j].X, samples[j].Z)) < close * close;
+                }
+            }
+            return flags;
+        }
+
+        private static float[] Distances(RoadPath road)
+        {
+            var samples = road.Samples;
+            var distances = new float[samples.Count];
+            for (int i = 1; i < samples.Count; i++) distances[i] = distances[i - 1] + Vector3.Distance(samples[i - 1], samples[i]);
+            return distances;
+        }
+    }
+}

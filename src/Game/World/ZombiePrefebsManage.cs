@@ -1,6 +1,0 @@
-using DeadlineDrive.Engine.Core;
-
-namespace DeadlineDrive.Game.World;
-
-/// <summary>Marks the root of a zombie, for whoever needs to tell zombies from their parts.</summary>
-public sealed class ZombiePrefebsManage : Component;

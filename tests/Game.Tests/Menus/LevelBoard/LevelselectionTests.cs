@@ -1,0 +1,178 @@
+using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Storage;
+using DeadlineDrive.Game.Menus.LevelBoard;
+using DeadlineDrive.Game.Progress;
+
+namespace DeadlineDrive.Game.Tests.Menus.LevelBoard;
+
+public sealed class LevelselectionTests
+{
+    /// <summary>Opens "Mainmenu" and confirms vehicle 1, which brings up the level board.</summary>
+    private static MenuGame OpenBoard(Action<PreferencesStore>? seed = null)
+    {
+        var game = MenuGame.Start(SceneNames.Menus, seed);
+        game.Frames(1);
+        game.Click("NextBtnFun");
+        game.Seconds(3.1f);
+        Assert.True(game.IsActive("levelSelectionPanel"));
+        return game;
+    }
+
+    [Fact]
+    public void FirstActivation_SeedsTheProgress_AndLiftsOnlyTheFirstLock_AndLaterOnesSeedNothing()
+    {
+        var game = OpenBoard();
+
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.UnlockedLevel));
+        Assert.Equal("10", game.Prefs.GetString(PrefKeys.LevelSeedMark));
+        Assert.False(game.IsActive("Lock 1"));
+        Assert.True(game.IsActive("Lock 2"));
+        Assert.True(game.IsActive("Lock 15"));
+
+        game.Prefs.SetString(PrefKeys.LevelSeedMark, "changed");
+        game.Click("BackButton");
+        game.Seconds(3.1f);
+        Assert.True(game.IsActive("vehcicleselectionPanel"));
+        game.Click("NextBtnFun");
+        game.Seconds(3.1f);
+
+        Assert.Equal("changed", game.Prefs.GetString(PrefKeys.LevelSeedMark));
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.UnlockedLevel));
+    }
+
+    [Fact]
+    public void UnlockedLevel_StoresTheLevel_AndLoadsGameplayInTheBackground()
+    {
+        var game = OpenBoard(prefs => prefs.SetInt(PrefKeys.UnlockedLevel, 3));
+
+        game.Click("LoadLevel 3");
+
+        Assert.Equal(3, game.Prefs.GetInt(PrefKeys.Level));
+        Assert.True(game.IsActive("loading"));
+        Assert.False(game.IsActive("lockDialog"));
+        game.Frames(SceneLoader.BackgroundFrames);
+        Assert.Equal(SceneNames.Gameplay, game.GameplayRequestedAs);
+    }
+
+    [Fact]
+    public void LockedLevel_StoresTheLevel_AndShowsTheLockDialog_WithoutLoading()
+    {
+        var game = OpenBoard(prefs => prefs.SetInt(PrefKeys.UnlockedLevel, 3));
+
+        game.Click("LoadLevel 4");
+        game.Seconds(3f);
+
+        Assert.Equal(4, game.Prefs.GetInt(PrefKeys.Level));
+        Assert.True(game.IsActive("lockDialog"));
+        Assert.False(game.IsActive("loading"));
+        Assert.Equal(SceneNames.Menus, game.Scene.Name);
+        game.Click("OkButtonClick");
+        Assert.False(game.IsActive("lockDialog"));
+    }
+
+    [Fact]
+    public void SelectLevel_AfterALockedChoice_StoresThatNumberAgain_AndShowsTheLockDialog()
+    {
+        var game = OpenBoard();
+        var board = game.Component<Levelselection>("levelSelectionScript");
+        game.Click("LoadLevel 5");
+        game.Click("OkButtonClick");
+        game.Prefs.SetInt(PrefKeys.Level, 1);
+
+        board.selectlevel();
+
+        Assert.Equal(5, game.Prefs.GetInt(PrefKeys.Level));
+        Assert.True(game.IsActive("lockDialog"));
+    }
+
+    [Fact]
+    public void SelectLevel_RightAfterActivation_PlaysLevelOneThroughGamePlay_TwoSecondsLater()
+    {
+        var game = OpenBoard();
+        var board = game.Component<Levelselection>("levelSelectionScript");
+
+        board.selectlevel();
+        game.Seconds(1.9f);
+        Assert.Equal(SceneNames.Menus, game.Scene.Name);
+        game.Seconds(0.2f);
+
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.Level));
+        Assert.Equal(SceneNames.GameplayFromSelection, game.GameplayRequestedAs);
+    }
+
+    [Fact]
+    public void Snow_OnAnUnlockedLevel_LoadsTheSnowScene_AndLeavesTheStoredLevel()
+    {
+        var game = OpenBoard(prefs => prefs.SetInt(PrefKeys.Level, 7));
+
+        game.Click("snow");
+        game.Seconds(2.1f);
+
+        Assert.Equal(SceneNames.GameplaySnow, game.GameplayRequestedAs);
+        Assert.Equal(7, game.Prefs.GetInt(PrefKeys.Level));
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(3, null)]
+    [InlineData(1, SceneNames.GameplaySnow)]
+    [InlineData(2, SceneNames.GameplayFromSelection)]
+    public void ModeSelection_FollowsTheStoredMode_AndOtherwiseDoesNothing(int mode, string? expected)
+    {
+        var game = OpenBoard(prefs => prefs.SetInt(PrefKeys.SelectedMode, mode));
+        int clicks = game.Audio.Played.Count;
+
+        game.Component<Levelselection>("levelSelectionScript").modeselction();
+        game.Seconds(2.1f);
+
+        Assert.Equal(expected, game.GameplayRequestedAs);
+        if (expected is null) Assert.Equal(clicks, game.Audio.Played.Count);
+    }
+
+    [Fact]
+    public void UnlockButton_RaisesTheUnlockedLevelWithoutLimit_AndLiftsTheNextLock()
+    {
+        var game = OpenBoard();
+
+        game.Click("unlocklevelbutton");
+        Assert.Equal(2, game.Prefs.GetInt(PrefKeys.UnlockedLevel));
+        Assert.Equal(1, game.Prefs.GetInt(PrefKeys.UnlockLevelAdd));
+        Assert.False(game.IsActive("Lock 2"));
+        Assert.True(game.IsActive("Lock 3"));
+
+        for (int press = 0; press < 20; press++) game.Click("unlocklevelbutton");
+
+        Assert.Equal(22, game.Prefs.GetInt(PrefKeys.UnlockedLevel));
+        Assert.False(game.IsActive("Lock 15"));
+    }
+
+    [Fact]
+    public void BackButton_ShowsTheLoadingPanelForThreeSeconds_ThenSwapsBackToTheGarage()
+    {
+        var game = OpenBoard();
+
+        game.Click("BackButton");
+        game.Seconds(2.9f);
+        Assert.True(game.IsActive("loading"));
+        Assert.True(game.IsActive("levelSelectionPanel"));
+        game.Seconds(0.2f);
+
+        Assert.False(game.IsActive("loading"));
+        Assert.False(game.IsActive("levelSelectionPanel"));
+        Assert.False(game.IsActive("levelSelectionScript"));
+        Assert.True(game.IsActive("vehcicleselectionPanel"));
+        Assert.True(game.IsActive("vehicleSelectionScript"));
+    }
+
+    [Fact]
+    public void LoadLevel_WithTextThatIsNoNumber_StoresNothing()
+    {
+        var game = OpenBoard(prefs => prefs.SetInt(PrefKeys.Level, 2));
+
+        game.Component<Levelselection>("levelSelectionScript").LoadLevel("three");
+
+        Assert.Equal(2, game.Prefs.GetInt(PrefKeys.Level));
+        Assert.False(game.IsActive("lockDialog"));
+        Assert.False(game.IsActive("loading"));
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using DeadlineDrive.Game.Progress.Levels;
+
+namespace DeadlineDrive.Game.Tests.Progress.Levels;
+
+public sealed class LevelFileTests
+{
+    private const string Valid = """
+        {
+          // a short straight road
+          "title": "Test Strip", "theme": "town", "levelTime": 90, "levelscore": 20,
+          "road": { "width": 10, "points": [[0, 0, 0], [0, 0, 500]] },
+          "start": 10, "checkpoints": [100, 250], "endPoint": 400, "fuelCheck": 20,
+          "props": [{ "kind": "barrier2", "at": 120, "side": 6, "yaw": 90 }],
+          "zombies": [{ "at": 300, "side": -25, "count": 4 }],
+          "crash": [{ "at": 450, "side": 0, "size": [30, 5, 10] }]
+        }
+        """;
+
+    [Fact]
+    public void ValidFile_ReadsEveryField()
+    {
+        var level = LevelFile.Parse("test.json", Valid);
+
+        Assert.Equal(LevelTheme.Town, level.Theme);
+        Assert.Equal([100f, 250f], level.Checkpoints);
+        Assert.Equal(new PropPlacement("barrier2", 120f, 6f, 90f), Assert.Single(level.Props));
+        Assert.Equal(new ZombieSpawn(300f, -25f, 4, 6f), Assert.Single(level.Zombies));
+        Assert.Equal(new Vector3(30f, 5f, 10f), Assert.Single(level.Crash).Size);
+        Assert.Null(level.Finish);
+    }
+
+    [Theory]
+    [InlineData("\"levelTime\": 90,", "", "levelTime", "is missing")]
+    [InlineData("\"levelTime\": 90", "\"levelTime\": \"long\"", "levelTime", "must be a number")]
+    [InlineData("\"checkpoints\": [100, 250]", "\"checkpoints\": [250, 100]", "checkpoints[1]", "further along")]
+    [InlineData("\"endPoint\": 400", "\"endPoint\": 200", "endPoint", "after the last checkpoint")]
+    [InlineData("\"endPoint\": 400", "\"endPoint\": 900", "endPoint", "between 0 and 500")]
+    [InlineData("\"kind\": \"barrier2\"", "\"kind\": \"barrier9\"", "props[0].kind", "not a prop kind")]
+    [InlineData("\"theme\": \"town\"", "\"theme\": \"moon\"", "theme", "not one of")]
+    [InlineData("\"levelscore\": 20", "\"levelscore\": 20.5", "levelscore", "whole number")]
+    [InlineData("\"size\": [30, 5, 10]", "\"size\": [30, 0, 10]", "crash[0].size", "above 0")]
+    [InlineData("\"fuelCheck\": 20", "\"fuelCheck\": 20, \"colour\": 3", "colour", "not a field")]
+    [InlineData("[[0, 0, 0], [0, 0, 500]]", "[[0, 0, 0], [0, 500]]", "road.points[1]", "[x, y, z]")]
+    public void DamagedField_FailsNamingTheFileAndTheField(string original, string replacement, string field, string problem)
+    {
+        var damaged = Valid.Replace(original, replacement, StringComparison.Ordinal);
+
+        var failure = Assert.Throws<LevelFormatException>(() => LevelFile.Parse("level7.json", damaged));
+
+        Assert.Equal("level7.json", failure.File);
+        Assert.Equal(field, failure.Field);
+        Assert.Contains(problem, failure.Message);
+    }
+
+    [Fact]
+    public void BrokenJson_FailsWithTheLine()
+    {
+        var failure = Assert.Throws<LevelFormatException>(() => LevelFile.Parse("level2.json", "{\n\"title\": \n}"));
+
+        Assert.StartsWith("level2.json: line 3", failure.Message);
+    }
+}
