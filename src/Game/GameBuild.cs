@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Game.Menus.Attract;
+using DeadlineDrive.Game.Samples.Showcase;
 using DeadlineDrive.Game.Menus.Garage;
 using DeadlineDrive.Game.Menus.Main;
 using DeadlineDrive.Game.Menus.Splash;

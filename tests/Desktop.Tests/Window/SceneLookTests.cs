@@ -1,4 +1,4 @@
-using DeadlineDrive.Game.Menus.Attract;
+using DeadlineDrive.Game.Samples.Showcase;
 
 
 namespace DeadlineDrive.Desktop.Tests.Window;

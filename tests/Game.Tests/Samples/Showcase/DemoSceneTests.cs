@@ -2,8 +2,9 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Ui;
+using DeadlineDrive.Game.Samples.Showcase;
 
-namespace DeadlineDrive.Game.Tests.Menus.Attract;
+namespace DeadlineDrive.Game.Tests.Samples.Showcase;
 
 public sealed class DemoSceneTests
 {

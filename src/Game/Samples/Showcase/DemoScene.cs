@@ -7,7 +7,7 @@ using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Shared.Sound;
 
-namespace DeadlineDrive.Game.Menus.Attract;
+namespace DeadlineDrive.Game.Samples.Showcase;
 
 /// <summary>
 /// A small scene that shows each service at work: a lit ground under fog and sky, a few boxes on physics, and a panel with a

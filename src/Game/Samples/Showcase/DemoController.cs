@@ -5,7 +5,7 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Ui;
 
-namespace DeadlineDrive.Game.Menus.Attract;
+namespace DeadlineDrive.Game.Samples.Showcase;
 
 /// <summary>
 /// The demo scene's panel: its button raises the boxes so that they can drop, a bar fills while they do, the slider
