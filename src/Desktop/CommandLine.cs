@@ -1,5 +1,6 @@
 using DeadlineDrive.Desktop.Raylib;
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Game;
 
@@ -31,14 +32,14 @@ internal static class CommandLine
         }
         catch (UsageException usage)
         {
-            errors.WriteLine($"deadline-drive: {usage.Message}");
+            errors.WriteLine($"deadline-drive: {LogText.Escape(usage.Message)}");
             errors.WriteLine($"usage: {LaunchOptionsParser.Usage}  (--help for more)");
             return UsageError;
         }
         catch (ScriptException malformed)
         {
             // Script messages all go to the output, whether the line failed to read or failed to run.
-            output.WriteLine(malformed.Message);
+            output.WriteLine(LogText.Escape(malformed.Message));
             return malformed.ExitCode;
         }
         return options.Headless ? HeadlessGame.Run(options, script, output, errors) : DesktopHost.Run(options, script, output, errors);

@@ -21,7 +21,7 @@ internal static class LaunchOptionsParser
           --seed N          seed of the game's random numbers, a whole number (default 1)
           --script FILE     run a scenario script, then exit: 0 when every expectation held, 1 at the first that
                             did not, 2 for a malformed script or an unknown object
-          --frame-time S    seconds per frame, above 0 and at most 1 (default 1/60 headless and in scripts;
+          --frame-time S    seconds per frame, from 0.001 to 1 (default 1/60 headless and in scripts;
                             a windowed game without a script follows the clock)
           --help            show this help and exit
         """;
@@ -76,8 +76,11 @@ internal static class LaunchOptionsParser
             ? seed
             : throw new UsageException($"--seed: \"{value}\" is not a whole number");
 
+    /// <summary>The shortest frame: below a millisecond a script's <c>wait</c> would run for ever in frames.</summary>
+    public const float MinFrameTime = 0.001f;
+
     private static float FrameTime(string value) =>
-        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds > 0f && seconds <= 1f
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) && seconds >= MinFrameTime && seconds <= 1f
             ? seconds
-            : throw new UsageException($"--frame-time: \"{value}\" is not a number of seconds above 0 and at most 1");
+            : throw new UsageException($"--frame-time: \"{value}\" is not a number of seconds from 0.001 to 1");
 }

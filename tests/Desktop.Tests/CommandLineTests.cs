@@ -31,7 +31,8 @@ public sealed class CommandLineTests
     [InlineData("--seed needs a whole number", "--seed")]
     [InlineData("--seed: \"lucky\" is not a whole number", "--seed", "lucky")]
     [InlineData("--seed: \"1.5\" is not a whole number", "--seed=1.5")]
-    [InlineData("--frame-time: \"0\" is not a number of seconds above 0 and at most 1", "--frame-time", "0")]
+    [InlineData("--frame-time: \"0\" is not a number of seconds from 0.001 to 1", "--frame-time", "0")]
+    [InlineData("--frame-time: \"1e-45\" is not a number of seconds from 0.001 to 1", "--frame-time", "1e-45")]
     [InlineData("--frame-time: \"fast\"", "--frame-time", "fast")]
     [InlineData("--prefs needs a file", "--prefs", "--headless")]
     [InlineData("--scene is given twice", "--scene", "Demo", "--scene", "Empty")]
@@ -39,6 +40,9 @@ public sealed class CommandLineTests
     [InlineData("unexpected argument \"Demo\"", "Demo")]
     [InlineData("--scene: No scene is called \"Garage\". Known scenes: ", "--headless", "--scene", "Garage")]
     [InlineData("--script: cannot read", "--headless", "--script", "/nowhere/at/all.scenario")]
+    [InlineData("--script: cannot read /dev/zero: it is a device, not a file", "--headless", "--script", "/dev/zero")]
+    [InlineData("--script: cannot read /tmp: it is a folder, not a file", "--headless", "--script", "/tmp")]
+    [InlineData("--scene: No scene is called \"Evil\\u001b[2J\\nforged\"", "--headless", "--scene", "Evil\u001b[2J\nforged")]
     public void BadCommandLine_NamesWhatIsWrong_AndExitsWith2(string message, params string[] args)
     {
         var (exit, output, errors) = Run(args);

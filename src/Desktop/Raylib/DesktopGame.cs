@@ -59,10 +59,11 @@ public sealed class DesktopGame : IDisposable
     /// </summary>
     public static DesktopGame? Open(LaunchOptions options, TextWriter errors, BuildList? buildList = null, bool scripted = false)
     {
-        var missing = NativeWindow.MissingDisplay(Environment.GetEnvironmentVariable) ?? NativeWindow.Open();
+        RaylibLog.Install(errors);
+        var missing = DisplayProbe.WhyNoWindow(Environment.GetEnvironmentVariable) ?? NativeWindow.Open();
         if (missing is not null)
         {
-            errors.WriteLine($"deadline-drive: cannot open a window: {missing}. Run it with --headless to play without a window.");
+            errors.WriteLine($"deadline-drive: cannot open a window: {LogText.Escape(missing)}. Run it with --headless to play without a window.");
             return null;
         }
 

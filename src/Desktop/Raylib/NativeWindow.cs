@@ -13,19 +13,9 @@ internal static class NativeWindow
     public const int Height = 720;
     public const string Title = "Deadline Drive";
 
-    /// <summary>Why no window can be opened on this machine, or null when one may be tried.</summary>
-    public static string? MissingDisplay(Func<string, string?> environment)
-    {
-        bool x11 = !string.IsNullOrEmpty(environment("DISPLAY"));
-        bool wayland = !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
-        if (x11 || wayland) return null;
-        return "no display: neither DISPLAY nor WAYLAND_DISPLAY is set";
-    }
-
     /// <summary>Opens the window; on failure returns what is missing and leaves nothing open.</summary>
     public static string? Open()
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
         try
         {

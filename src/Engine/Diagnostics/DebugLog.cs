@@ -2,7 +2,8 @@ namespace DeadlineDrive.Engine.Diagnostics;
 
 /// <summary>
 /// The console of the game: each line goes to standard error (or the writer given), to the listeners (the desktop's
-/// log file), and to a buffer of recent lines that tests read.
+/// log file), and to a buffer of recent lines that tests read. Control characters are escaped, so that no text a
+/// message carries can forge a line or reach the terminal as a command.
 /// </summary>
 public sealed class DebugLog(TextWriter? console = null)
 {
@@ -35,8 +36,9 @@ public sealed class DebugLog(TextWriter? console = null)
         Write("error: " + message);
     }
 
-    private void Write(string line)
+    private void Write(string message)
     {
+        var line = LogText.Escape(message);
         if (recent.Count == BufferedLines) recent.Dequeue();
         recent.Enqueue(line);
         console.WriteLine(line);

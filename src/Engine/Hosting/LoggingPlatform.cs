@@ -12,7 +12,7 @@ public sealed class LoggingPlatform(DebugLog log) : IPlatform
     public void OpenLink(Uri address)
     {
         OpenedLinks.Add(address);
-        log.Info($"open link: {address}");
+        log.Info($"open link: {address.AbsoluteUri}");
     }
 
     public bool CopyToClipboard(string text)

@@ -17,14 +17,15 @@ public sealed class DesktopPlatformTests
     }
 
     [Theory]
-    [InlineData(null, null, false)]
-    [InlineData(":0", null, true)]
-    [InlineData(null, "wayland-0", true)]
-    [InlineData("", "", false)]
-    public void MissingDisplay_NamesWhatIsMissing_WhenNeitherDisplayIsSet(string? x11, string? wayland, bool hasDisplay)
+    [InlineData(null, null, "no display: neither DISPLAY nor WAYLAND_DISPLAY is set")]
+    [InlineData("", "", "no display")]
+    [InlineData(null, "wayland-0", "a Wayland session without X")]
+    [InlineData(":4057", null, "cannot open the X display \":4057\"")]
+    public void DisplayProbe_SaysWhatIsMissing_BeforeTheWindowLibraryCanCrash(string? x11, string? wayland, string reason)
     {
-        var missing = NativeWindow.MissingDisplay(name => name == "DISPLAY" ? x11 : name == "WAYLAND_DISPLAY" ? wayland : null);
+        var missing = DisplayProbe.WhyNoWindow(name => name == "DISPLAY" ? x11 : name == "WAYLAND_DISPLAY" ? wayland : null);
 
-        Assert.Equal(hasDisplay, missing is null);
+        Assert.NotNull(missing);
+        Assert.StartsWith(reason, missing, StringComparison.Ordinal);
     }
 }

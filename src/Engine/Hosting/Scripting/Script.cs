@@ -1,3 +1,5 @@
+using DeadlineDrive.Engine.Storage;
+
 namespace DeadlineDrive.Engine.Hosting.Scripting;
 
 /// <summary>
@@ -20,6 +22,12 @@ public sealed class Script
     /// <summary>Reads a script; a malformed line throws a <see cref="ScriptException"/> that names it.</summary>
     public static Script Parse(string text, string source = "script") => new(source, ScriptParser.Parse(text));
 
-    /// <summary>Reads a script file; it is named by its file name in messages.</summary>
-    public static Script Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
+    /// <summary>The largest script file read; no scenario comes near it, and a bigger "script" is not one.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    /// <summary>
+    /// Reads a script file; it is named by its file name in messages. What is not a plain file of at most
+    /// <see cref="MaxFileBytes"/> (a FIFO, a device) is refused with an <see cref="IOException"/> that says so.
+    /// </summary>
+    public static Script Load(string path) => Parse(BoundedFile.ReadAllText(path, MaxFileBytes), Path.GetFileName(path));
 }

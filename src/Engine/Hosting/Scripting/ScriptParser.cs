@@ -13,6 +13,12 @@ internal static class ScriptParser
     private static readonly string[] CommandWords =
         ["wait", "frames", "load", "click", "press", "hold", "release", "axis", "set-pref", "place", "expect", "screenshot", "dump"];
 
+    /// <summary>The longest <c>wait</c>: an hour of frame time, the longest soak a script runs.</summary>
+    public const float MaxWaitSeconds = 3600f;
+
+    /// <summary>The most frames one <c>frames</c> line runs.</summary>
+    public const int MaxFrames = 1_000_000;
+
     public static List<ScriptCommand> Parse(string text)
     {
         var commands = new List<ScriptCommand>();
@@ -33,7 +39,7 @@ internal static class ScriptParser
         string verb = line.Word(0);
         return verb switch
         {
-            "wait" => new WaitCommand(line.Needs(1, "wait S").NonNegative(1, "the seconds")),
+            "wait" => new WaitCommand(line.Needs(1, "wait S").Seconds(1)),
             "frames" => new FramesCommand(line.Needs(1, "frames N").Frames(1)),
             "load" => new LoadCommand(line.Needs(1, "load SCENE").Name(1)),
             "click" => new ClickCommand(line.Needs(1, "click NAME").Name(1)),
@@ -131,11 +137,18 @@ internal static class ScriptParser
             return value;
         }
 
+        public float Seconds(int index)
+        {
+            float seconds = NonNegative(index, "the seconds");
+            if (seconds > MaxWaitSeconds) throw Error($"the seconds must be at most {MaxWaitSeconds} (an hour), not {Raw(index)}");
+            return seconds;
+        }
+
         public int Frames(int index)
         {
-            if (Tokens[index].Quoted || !int.TryParse(Raw(index), NumberStyles.None, CultureInfo.InvariantCulture, out int count))
+            if (Tokens[index].Quoted || !int.TryParse(Raw(index), NumberStyles.None, CultureInfo.InvariantCulture, out int count) || count > MaxFrames)
             {
-                throw Error($"the number of frames must be a whole number of 0 or more, not \"{Raw(index)}\"");
+                throw Error($"the number of frames must be a whole number from 0 to {MaxFrames}, not \"{Raw(index)}\"");
             }
             return count;
         }

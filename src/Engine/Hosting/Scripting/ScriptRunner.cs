@@ -1,3 +1,4 @@
+using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Input;
 
 namespace DeadlineDrive.Engine.Hosting.Scripting;
@@ -23,16 +24,16 @@ public static class ScriptRunner
             }
             catch (ScriptException failure)
             {
-                output.WriteLine($"{script.Source}:{failure.Line}: {command.Text}: {failure.Message}");
+                output.WriteLine(LogText.Escape($"{script.Source}:{failure.Line}: {command.Text}: {failure.Message}"));
                 return failure.ExitCode;
             }
             catch (OperationCanceledException) when (cancel.IsCancellationRequested)
             {
-                output.WriteLine($"{script.Source}:{command.Line}: interrupted");
+                output.WriteLine(LogText.Escape($"{script.Source}:{command.Line}: interrupted"));
                 return ScriptExit.Interrupted;
             }
         }
-        output.WriteLine($"{script.Source}: passed: {context.ExpectationsHeld} expectations held over {context.FramesRun} frames");
+        output.WriteLine($"{LogText.Escape(script.Source)}: passed: {context.ExpectationsHeld} expectations held over {context.FramesRun} frames");
         return ScriptExit.Passed;
     }
 

@@ -67,6 +67,8 @@ public sealed class ScriptParserTests
     [InlineData("wait -1", "the seconds must be 0 or more")]
     [InlineData("wait NaN", "must be a number")]
     [InlineData("frames 2.5", "whole number")]
+    [InlineData("frames 1000001", "a whole number from 0 to 1000000")]
+    [InlineData("wait 3601", "the seconds must be at most 3600 (an hour)")]
     [InlineData("click", "write: click NAME")]
     [InlineData("click Play Button", "takes 1 word after it, not 2")]
     [InlineData("click \"Play Button", "never closed")]

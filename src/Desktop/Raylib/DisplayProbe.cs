@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+
+namespace DeadlineDrive.Desktop.Raylib;
+
+/// <summary>
+/// Asks the X server for a connection and for OpenGL before raylib tries: raylib's window layer crashes the process
+/// when either is missing, where the player deserves a sentence saying what to fix.
+/// </summary>
+internal static partial class DisplayProbe
+{
+    private const string X11 = "libX11.so.6";
+    private const string Gl = "libGL.so.1";
+
+    /// <summary>Why no window can be had on this machine, or null when raylib may try.</summary>
+    public static string? WhyNoWindow(Func<string, string?> environment)
+    {
+        var display = environment("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            return string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))
+                ? "no display: neither DISPLAY nor WAYLAND_DISPLAY is set"
+                : "a Wayland session without X: the game's window needs X11, so run it under XWayland (install the xwayland package; a session that offers it sets DISPLAY)";
+        }
+        return OperatingSystem.IsLinux() ? ProbeX11(display) : null;
+    }
+
+    private static string? ProbeX11(string display)
+    {
+        nint connection;
+        try
+        {
+            connection = XOpenDisplay(display);
+        }
+        catch (DllNotFoundException)
+        {
+            return $"the X11 library {X11} is missing (Debian: libx11-6)";
+        }
+        if (connection == 0) return $"cannot open the X display \"{display}\" (is the X server running, and may this user connect to it?)";
+        try
+        {
+            return glXQueryExtension(connection, out _, out _) ? null : $"the X display \"{display}\" offers no OpenGL (GLX)";
+        }
+        catch (DllNotFoundException)
+        {
+            return $"the OpenGL library {Gl} is missing (Debian: libgl1 libgl1-mesa-dri)";
+        }
+        finally
+        {
+            _ = XCloseDisplay(connection);
+        }
+    }
+
+    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(Gl)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool glXQueryExtension(nint display, out int errorBase, out int eventBase);
+}
