@@ -1,12 +1,10 @@
-using DeadlineDrive.Engine.Audio;
-
-namespace DeadlineDrive.Game.Shared.Sound;
+namespace DeadlineDrive.Engine.Audio.Synthesis;
 
 /// <summary>
 /// One waveform at a changing frequency. Square and saw are smoothed at their jumps (a polynomial band limit), so
 /// high notes do not alias into a harsh fizz.
 /// </summary>
-internal struct Oscillator(Waveform shape)
+public struct Oscillator(Waveform shape)
 {
     private double phase;
 
