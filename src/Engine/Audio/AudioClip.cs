@@ -2,7 +2,7 @@ namespace DeadlineDrive.Engine.Audio;
 
 /// <summary>
 /// A sound as PCM: interleaved float samples in -1..1 at a sample rate. Clips are made in code (see
-/// <see cref="SoundBuilder"/>) and never change, so a device may convert and keep them once.
+/// <see cref="Synthesis.SampleBuffer"/>) and never change, so a device may convert and keep them once.
 /// </summary>
 public sealed class AudioClip
 {

@@ -72,7 +72,4 @@ public sealed class GameClock
         PhysicsStepCount++;
         return true;
     }
-
-    /// <summary>Drops the backlog that a capped frame could not step, so that the game does not spiral.</summary>
-    internal void DropPhysicsBacklog() => PhysicsBacklog = Math.Min(PhysicsBacklog, PhysicsStep);
 }

@@ -1,4 +1,5 @@
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Audio.Synthesis;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Hosting;
 
@@ -6,7 +7,7 @@ namespace DeadlineDrive.Engine.Tests.Audio;
 
 public sealed class AudioSourceTests
 {
-    private static readonly AudioClip Click = new SoundBuilder(0.5f).Tone(880f, 0f, new Envelope(0.002f, 0.2f), 0.5f).Build("click");
+    private static readonly AudioClip Click = new SampleBuffer(0.5f).ToClip("click");
 
     [Fact]
     public void Play_IsPlayingForTheClipsLength_WithoutASoundCard()

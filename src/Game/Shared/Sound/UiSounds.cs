@@ -1,4 +1,5 @@
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Audio.Synthesis;
 
 namespace DeadlineDrive.Game.Shared.Sound;
 

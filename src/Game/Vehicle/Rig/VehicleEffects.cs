@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Shared.Effects;
 using DeadlineDrive.Game.World.Scenery;
 
 namespace DeadlineDrive.Game.Vehicle.Rig;
@@ -39,16 +40,7 @@ public static class VehicleEffects
         }
         var smoke = fire.CreateChild("Smoke");
         smoke.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
-        var puffs = smoke.AddComponent<ParticleEmitter>();
-        puffs.EmissionRate = 14f;
-        puffs.Lifetime = 1.8f;
-        puffs.Speed = 2.2f;
-        puffs.Spread = 18f;
-        puffs.GravityScale = -0.12f;
-        puffs.StartSize = 0.6f;
-        puffs.EndSize = 1.9f;
-        puffs.StartColor = Color.FromHex(0x3A3634, 0.7f);
-        puffs.EndColor = Color.FromHex(0x6A6462, 0f);
+        ParticlePresets.FireSmoke.ApplyTo(smoke.AddComponent<ParticleEmitter>());
         var light = fire.AddComponent<Light>();
         light.Kind = LightKind.Point;
         light.Color = Color.FromHex(0xFF8A3C);
@@ -61,18 +53,8 @@ public static class VehicleEffects
     public static SceneObject RefuelSparks(SceneObject vehicle, string name, Vector3 size)
     {
         var sparks = Hidden(vehicle, name, new Vector3(0f, 0.2f, 0f));
-        var emitter = sparks.AddComponent<ParticleEmitter>();
-        emitter.EmissionRate = 45f;
-        emitter.Burst = 20;
-        emitter.Lifetime = 0.9f;
-        emitter.Speed = 3.2f;
-        emitter.Spread = 40f + size.Z * 2f;
-        emitter.GravityScale = -0.2f;
-        emitter.StartSize = 0.28f;
-        emitter.EndSize = 0.05f;
-        emitter.StartColor = Color.FromHex(0x7CFF6B);
-        emitter.EndColor = Color.FromHex(0xD8FF5A, 0f);
-        emitter.Additive = true;
+        var look = ParticlePresets.RefuelSparks;
+        (look with { Spread = look.Spread + size.Z * 2f }).ApplyTo(sparks.AddComponent<ParticleEmitter>());
         return sparks;
     }
 
@@ -98,20 +80,7 @@ public static class VehicleEffects
     public static SceneObject Confetti(SceneObject vehicle, string name)
     {
         var confetti = Hidden(vehicle, name, new Vector3(0f, 2f, 0f));
-        foreach (var colour in ConfettiColours)
-        {
-            var emitter = confetti.CreateChild("Confetti").AddComponent<ParticleEmitter>();
-            emitter.Burst = 14;
-            emitter.EmissionRate = 6f;
-            emitter.Lifetime = 2.6f;
-            emitter.Speed = 8f;
-            emitter.Spread = 35f;
-            emitter.GravityScale = 0.3f;
-            emitter.StartSize = 0.22f;
-            emitter.EndSize = 0.16f;
-            emitter.StartColor = colour;
-            emitter.EndColor = colour.WithAlpha(0.2f);
-        }
+        foreach (var colour in ConfettiColours) ParticlePresets.ConfettiIn(colour).ApplyTo(confetti.CreateChild("Confetti").AddComponent<ParticleEmitter>());
         return confetti;
     }
 

@@ -1,5 +1,5 @@
 using DeadlineDrive.Engine.Audio;
-using DeadlineDrive.Game.Shared.Sound;
+using DeadlineDrive.Engine.Audio.Synthesis;
 
 namespace DeadlineDrive.Game.Vehicle.Sounds;
 

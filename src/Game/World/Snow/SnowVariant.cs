@@ -2,6 +2,7 @@ using System.Globalization;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Shared.Effects;
 using DeadlineDrive.Game.World.Scenery;
 
 namespace DeadlineDrive.Game.World.Snow;
@@ -74,19 +75,7 @@ public static class SnowVariant
         var holder = scene.Create("Snowfall");
         // The emitter's up axis points down, so the flakes it lets go fall, in a narrow cone that lets them drift.
         holder.Transform.EulerAngles = new System.Numerics.Vector3(180f, 0f, 0f);
-        var emitter = holder.AddComponent<ParticleEmitter>();
-        emitter.Capacity = 1800;
-        emitter.PlayOnActivate = false;
-        emitter.EmissionRate = 0f;
-        emitter.Lifetime = 5.5f;
-        emitter.Variation = 0.3f;
-        emitter.Speed = 1.8f;
-        emitter.Spread = 22f;
-        emitter.GravityScale = 0f;
-        emitter.StartSize = 0.16f;
-        emitter.EndSize = 0.12f;
-        emitter.StartColor = Color.White.WithAlpha(0.95f);
-        emitter.EndColor = new Color(0.92f, 0.95f, 1f, 0f);
+        var emitter = ParticlePresets.Snowflakes.ApplyTo(holder.AddComponent<ParticleEmitter>());
         holder.AddComponent<Snowfall>().Emitter = emitter;
     }
 }

@@ -2,6 +2,7 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Game.Menus.Music;
 using DeadlineDrive.Game.Shared.Sound;
 using DeadlineDrive.Game.Vehicle.Sounds;
+using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Zombies;
 
 namespace DeadlineDrive.Game.Tests.Shared.Sound;
@@ -34,6 +35,9 @@ public sealed class ClipTests
         ["groan 2"] = () => ZombieSounds.Groan(1),
         ["groan 3"] = () => ZombieSounds.Groan(2),
         ["groan 4"] = () => ZombieSounds.Groan(3),
+        ["kick"] = () => SmashSounds.Kick,
+        ["score ping"] = () => SmashSounds.Score,
+        ["prop crash"] = () => SmashSounds.Crash,
     };
 
     public static TheoryData<string> LoopingNames => [.. Looping.Keys];

@@ -1,12 +1,10 @@
-using DeadlineDrive.Engine.Audio;
-
-namespace DeadlineDrive.Game.Shared.Sound;
+namespace DeadlineDrive.Engine.Audio.Synthesis;
 
 /// <summary>
 /// One waveform at a changing frequency. Square and saw are smoothed at their jumps (a polynomial band limit), so
 /// high notes do not alias into a harsh fizz.
 /// </summary>
-internal struct Oscillator(Waveform shape)
+public struct Oscillator(Waveform shape)
 {
     private double phase;
 
@@ -19,7 +17,7 @@ internal struct Oscillator(Waveform shape)
         float p = (float)phase;
         float value = Shape switch
         {
-            Waveform.Square => (p < 0.5f ? 1f : -1f) + Blep(p, step) - Blep(Wrap(p + 0.5f), step),
+            Waveform.Square => Square(p, step),
             Waveform.Saw => 2f * p - 1f - Blep(p, step),
             Waveform.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
             _ => MathF.Sin(2f * MathF.PI * p),
@@ -29,7 +27,13 @@ internal struct Oscillator(Waveform shape)
         return value;
     }
 
-    private static float Wrap(float p) => p >= 1f ? p - 1f : p;
+    /// <summary>
+    /// The high half, the low half, and a smoothed step at each edge. The falling edge is measured on the same side of
+    /// the half as the level: a phase a hair below one half plus one half rounds to 1, which wrapped round to 0 would
+    /// read as just past the edge and spike to 2.
+    /// </summary>
+    private static float Square(float p, float step) =>
+        p < 0.5f ? 1f + Blep(p, step) - Blep(p + 0.5f, step) : -1f + Blep(p, step) - Blep(p - 0.5f, step);
 
     private static float Blep(float p, float step)
     {

@@ -1,10 +1,11 @@
-namespace DeadlineDrive.Game.Shared.Sound;
+namespace DeadlineDrive.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A note's loudness over time: a rise over <see cref="Attack"/>, a fall to <see cref="Sustain"/> over
-/// <see cref="Decay"/>, held until the note is let go, then gone over <see cref="Release"/>.
+/// <see cref="Decay"/>, held until the note is let go, then gone over <see cref="Release"/>. Times in seconds,
+/// the sustain as a share of the peak.
 /// </summary>
-internal readonly record struct Adsr(float Attack, float Decay, float Sustain, float Release)
+public readonly record struct Adsr(float Attack, float Decay, float Sustain, float Release)
 {
     /// <summary>The level <paramref name="t"/> seconds into a note held for <paramref name="held"/> seconds.</summary>
     public float LevelAt(float t, float held)
@@ -14,6 +15,7 @@ internal readonly record struct Adsr(float Attack, float Decay, float Sustain, f
         return HeldLevel(t);
     }
 
+    /// <summary>Seconds until a note held for <paramref name="held"/> seconds is silent.</summary>
     public float Length(float held) => held + Release;
 
     private float HeldLevel(float t)

@@ -1,9 +1,10 @@
-using DeadlineDrive.Engine.Audio;
+namespace DeadlineDrive.Engine.Audio.Synthesis;
 
-namespace DeadlineDrive.Game.Shared.Sound;
-
-/// <summary>The voices the game's sounds and music are played on, each rendered once into a short buffer to mix in.</summary>
-internal static class Instruments
+/// <summary>
+/// Ready-made voices for sounds and music: each call renders one note or hit into a fresh buffer, to mix into a
+/// <see cref="SampleBuffer"/> at a start time and gain. Frequencies in Hz, times in seconds, falls per second.
+/// </summary>
+public static class Instruments
 {
     /// <summary>A pitched note through a low-pass filter, with a slow vibrato when asked.</summary>
     public static float[] Note(float frequency, float held, Waveform shape, Adsr envelope, float cutoff, float vibrato = 0f, float q = 0.7f)
@@ -90,7 +91,10 @@ internal static class Instruments
         return samples;
     }
 
-    /// <summary>Noise through a low-pass filter whose cutoff slides from <paramref name="from"/> to <paramref name="to"/> Hz.</summary>
+    /// <summary>
+    /// Noise through a low-pass filter whose cutoff slides from <paramref name="from"/> to <paramref name="to"/> Hz,
+    /// fading at <paramref name="fall"/> per second; equal cutoffs give a steady hiss.
+    /// </summary>
     public static float[] Rumble(float seconds, float from, float to, float fall, int seed)
     {
         var samples = new float[SampleBuffer.Frames(seconds)];

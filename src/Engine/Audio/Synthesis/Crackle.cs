@@ -1,8 +1,12 @@
-namespace DeadlineDrive.Game.Shared.Sound;
+namespace DeadlineDrive.Engine.Audio.Synthesis;
 
 /// <summary>Sparse sharp ticks thinning out over time: debris, grit and glass after a crash or a blast.</summary>
-internal static class Crackle
+public static class Crackle
 {
+    /// <summary>
+    /// <paramref name="seconds"/> of ticks, about <paramref name="ticksPerSecond"/> at first, thinning by a factor of
+    /// e every 1/<paramref name="fall"/> seconds.
+    /// </summary>
     public static float[] Make(float seconds, float ticksPerSecond, float fall, int seed)
     {
         var samples = new float[SampleBuffer.Frames(seconds)];

@@ -1,10 +1,10 @@
-namespace DeadlineDrive.Game.Shared.Sound;
+namespace DeadlineDrive.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A state-variable filter: a band around a centre frequency, with a sharpness <c>q</c>. Formants of a voice,
-/// the body of a snare, the ring of struck metal.
+/// the body of a snare, the ring of struck metal. Use one resonator for one output, band or low-pass, per sample.
 /// </summary>
-internal struct Resonator
+public struct Resonator
 {
     private float low;
     private float band;

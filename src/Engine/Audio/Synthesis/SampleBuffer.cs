@@ -1,14 +1,22 @@
-using DeadlineDrive.Engine.Audio;
-
-namespace DeadlineDrive.Game.Shared.Sound;
+namespace DeadlineDrive.Engine.Audio.Synthesis;
 
 /// <summary>
-/// A mono mix being made. A looping buffer wraps what runs past its end round to its start, so a note's tail or a
-/// filter's ring carries over the seam and the loop plays on without a click.
+/// A mono mix being made, and the one way to synthesize a clip: render voices (<see cref="Instruments"/>,
+/// <see cref="Crackle"/>, or samples of your own from <see cref="Oscillator"/>, <see cref="Noise"/> and the filters),
+/// mix them in at a start time and a gain, then taper, normalize and turn the mix into a clip.
+/// <code>
+/// var mix = new SampleBuffer(0.35f);
+/// mix.Mix(Instruments.Thump(0.35f, 120f, 50f, 12f), 0f, 1f);
+/// mix.Mix(Instruments.Rumble(0.25f, 3000f, 600f, 20f, seed: 3), 0f, 2f);
+/// AudioClip hit = mix.Taper(0.03f).Normalize(0.75f).ToClip("hit");
+/// </code>
+/// A looping buffer wraps what runs past its end round to its start, so a note's tail or a filter's ring carries over
+/// the seam and the loop plays on without a click.
 /// </summary>
-internal sealed class SampleBuffer
+public sealed class SampleBuffer
 {
-    public const int Rate = SoundBuilder.DefaultSampleRate;
+    /// <summary>Samples per second of every buffer, voice and filter of the kit.</summary>
+    public const int Rate = 44100;
 
     public SampleBuffer(float seconds, bool loops = false)
     {
@@ -16,12 +24,14 @@ internal sealed class SampleBuffer
         Loops = loops;
     }
 
+    /// <summary>The mix itself, for voices that are written sample by sample rather than mixed in.</summary>
     public float[] Samples { get; }
 
     public bool Loops { get; }
 
     public int Length => Samples.Length;
 
+    /// <summary>How many samples <paramref name="seconds"/> take at <see cref="Rate"/>.</summary>
     public static int Frames(float seconds) => Math.Max(0, (int)MathF.Round(seconds * Rate));
 
     /// <summary>Adds <paramref name="voice"/> from <paramref name="start"/> seconds on; past the end it wraps or is cut.</summary>

@@ -1,7 +1,7 @@
-namespace DeadlineDrive.Game.Shared.Sound;
+namespace DeadlineDrive.Engine.Audio.Synthesis;
 
 /// <summary>White noise in -1..1 from a seed: the same seed gives the same hiss.</summary>
-internal struct Noise(int seed)
+public struct Noise(int seed)
 {
     private uint state = (uint)seed * 2654435761u | 1u;
 

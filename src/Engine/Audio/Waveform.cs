@@ -1,9 +1,0 @@
-namespace DeadlineDrive.Engine.Audio;
-
-public enum Waveform
-{
-    Sine,
-    Square,
-    Triangle,
-    Saw,
-}
