@@ -19,7 +19,7 @@ public static class AttractScene
         scene.Create("AttractRun").AddComponent<AttractRun>().Hud = hud;
 
         var canvas = UiKit.Canvas(scene, "AttractCanvas", sortOrder: 10);
-        var banner = UiKit.Panel(canvas, "DemoBanner", UiKit.Bottom, new Vector2(0f, -96f), new Vector2(560f, 70f), new Color(0.08f, 0.08f, 0.1f, 0.85f), 35f);
-        UiKit.Label(banner, "DemoText", "DEMO — press any key", 34f, UiKit.Center, Vector2.Zero, new Vector2(540f, 50f), colour: UiKit.AccentLight);
+        var banner = UiKit.Panel(canvas, "DemoBanner", UiKit.Bottom, new Vector2(0f, -96f), new Vector2(560f, 70f), new Color(0.08f, 0.08f, 0.1f, 0.85f), 35f, catchesPointer: true);
+        UiKit.Label(banner, "DemoText", UiKit.Centre, Vector2.Zero, new Vector2(540f, 50f), "DEMO — press any key", 34f, colour: UiStyle.Warning);
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Shared.Ui;
 using DeadlineDrive.Game.Vehicle.Catalog;
@@ -18,13 +17,13 @@ internal static class GaragePanel
 
     public static SceneObject Build(SceneObject canvas, VehicleSelection garage)
     {
-        var panel = MenuKit.Stretch(canvas, "vehcicleselectionPanel");
+        var panel = UiKit.Stretch(canvas, "vehcicleselectionPanel");
         garage.vehcicleselectionPanel = panel;
 
-        MenuKit.Button(panel, "BackButtonFun", MenuKit.TopLeft, new Vector2(30f, 30f), new Vector2(150f, 56f), "BACK", garage.BackButtonFun);
-        MenuKit.Label(panel, "Garage title", MenuKit.Top, new Vector2(0f, 30f), new Vector2(400f, 60f), "GARAGE", MenuStyle.HeadingSize);
-        var money = MenuKit.Panel(panel, "Money", MenuKit.TopRight, new Vector2(-30f, 30f), new Vector2(240f, 56f), radius: 28f).SceneObject;
-        garage.totalEarningTxt = MenuKit.Label(money, "totalEarningTxt", MenuKit.Centre, Vector2.Zero, new Vector2(220f, 56f), " $ 0", 30f);
+        UiKit.Button(panel, "BackButtonFun", UiKit.TopLeft, new Vector2(30f, 30f), new Vector2(150f, 56f), "BACK", garage.BackButtonFun);
+        UiKit.Label(panel, "Garage title", UiKit.Top, new Vector2(0f, 30f), new Vector2(400f, 60f), "GARAGE", UiStyle.HeadingSize);
+        var money = UiKit.Panel(panel, "Money", UiKit.TopRight, new Vector2(-30f, 30f), new Vector2(240f, 56f), radius: 28f);
+        garage.totalEarningTxt = UiKit.Label(money, "totalEarningTxt", UiKit.Centre, Vector2.Zero, new Vector2(220f, 56f), " $ 0", 30f);
 
         garage.Car_Specs = new Transform[VehicleCatalog.Count];
         for (int v = 0; v < VehicleCatalog.Count; v++)
@@ -34,24 +33,24 @@ internal static class GaragePanel
             garage.Car_Specs[v] = specs.Transform;
         }
 
-        garage.leftButton = MenuKit.Button(panel, "leftButton", MenuKit.Centre, new Vector2(-260f, 10f), ArrowSize, "<", garage.LeftFun, fontSize: 48f).SceneObject;
-        garage.rightButton = MenuKit.Button(panel, "rightButton", MenuKit.Centre, new Vector2(260f, 10f), ArrowSize, ">", garage.RightFun, fontSize: 48f).SceneObject;
+        garage.leftButton = UiKit.Button(panel, "leftButton", UiKit.Centre, new Vector2(-260f, 10f), ArrowSize, "<", garage.LeftFun, fontSize: 48f).SceneObject;
+        garage.rightButton = UiKit.Button(panel, "rightButton", UiKit.Centre, new Vector2(260f, 10f), ArrowSize, ">", garage.RightFun, fontSize: 48f).SceneObject;
 
-        var lockBadge = MenuKit.Panel(panel, "lockedImage", MenuKit.Right, new Vector2(-30f, -160f), new Vector2(270f, 56f), MenuStyle.Warning.WithAlpha(0.92f), 28f).SceneObject;
-        MenuKit.Padlock(lockBadge, "lockedImage padlock", MenuKit.Left, new Vector2(24f, 0f), 32f, MenuStyle.Backdrop);
-        MenuKit.Label(lockBadge, "lockedImage caption", MenuKit.Centre, new Vector2(18f, 0f), new Vector2(200f, 56f), "LOCKED", 30f, TextAlignment.Center, MenuStyle.Backdrop);
+        var lockBadge = UiKit.Panel(panel, "lockedImage", UiKit.Right, new Vector2(-30f, -160f), new Vector2(270f, 56f), UiStyle.Warning.WithAlpha(0.92f), 28f);
+        UiKit.Padlock(lockBadge, "lockedImage padlock", UiKit.Left, new Vector2(24f, 0f), 32f, UiStyle.Backdrop);
+        UiKit.Label(lockBadge, "lockedImage caption", UiKit.Centre, new Vector2(18f, 0f), new Vector2(200f, 56f), "LOCKED", 30f, TextAlignment.Center, UiStyle.Backdrop);
         lockBadge.SetActive(false);
         garage.lockedImage = lockBadge;
 
-        var priceCard = MenuKit.Panel(panel, "Price card", MenuKit.Right, new Vector2(-30f, -40f), new Vector2(270f, 160f)).SceneObject;
-        MenuKit.Label(priceCard, "Price caption", MenuKit.Top, new Vector2(0f, 16f), new Vector2(240f, 30f), "PRICE", MenuStyle.SmallSize, TextAlignment.Center, MenuStyle.MutedText);
-        MenuKit.Label(priceCard, "Price sign", MenuKit.Centre, new Vector2(-80f, 16f), new Vector2(40f, 64f), "$", 44f, TextAlignment.Center, MenuStyle.Accent);
-        garage.price = MenuKit.Label(priceCard, "price", MenuKit.Centre, new Vector2(16f, 16f), new Vector2(170f, 64f), garage.vehiclepricetext[0].ToString(CultureInfo.InvariantCulture), 52f, TextAlignment.Left);
+        var priceCard = UiKit.Panel(panel, "Price card", UiKit.Right, new Vector2(-30f, -40f), new Vector2(270f, 160f));
+        UiKit.Label(priceCard, "Price caption", UiKit.Top, new Vector2(0f, 16f), new Vector2(240f, 30f), "PRICE", UiStyle.SmallSize, TextAlignment.Center, UiStyle.MutedText);
+        UiKit.Label(priceCard, "Price sign", UiKit.Centre, new Vector2(-80f, 16f), new Vector2(40f, 64f), "$", 44f, TextAlignment.Center, UiStyle.Accent);
+        garage.price = UiKit.Label(priceCard, "price", UiKit.Centre, new Vector2(16f, 16f), new Vector2(170f, 64f), garage.vehiclepricetext[0].ToString(CultureInfo.InvariantCulture), 52f, TextAlignment.Left);
 
-        garage.buyBtn = MenuKit.Button(panel, "buyBtn", MenuKit.BottomRight, new Vector2(-30f, -116f), new Vector2(270f, 64f), "BUY", garage.NextBtnFun).SceneObject;
-        garage.buyBtn.GetComponent<Image>()!.Color = MenuStyle.Warning.WithAlpha(0.95f);
+        garage.buyBtn = UiKit.Button(panel, "buyBtn", UiKit.BottomRight, new Vector2(-30f, -116f), new Vector2(270f, 64f), "BUY", garage.NextBtnFun).SceneObject;
+        garage.buyBtn.GetComponent<Image>()!.Color = UiStyle.Warning.WithAlpha(0.95f);
         garage.buyBtn.SetActive(false);
-        MenuKit.Button(panel, "NextBtnFun", MenuKit.BottomRight, new Vector2(-30f, -30f), new Vector2(270f, 72f), "SELECT", garage.NextBtnFun, primary: true, fontSize: 34f);
+        UiKit.Button(panel, "NextBtnFun", UiKit.BottomRight, new Vector2(-30f, -30f), new Vector2(270f, 72f), "SELECT", garage.NextBtnFun, primary: true, fontSize: 34f);
         return panel;
     }
 
@@ -59,10 +58,10 @@ internal static class GaragePanel
     private static SceneObject SpecsPanel(SceneObject parent, VehicleEntry entry)
     {
         string number = entry.Number.ToString(CultureInfo.InvariantCulture);
-        var card = MenuKit.Panel(parent, "Car_Specs " + number, MenuKit.Left, new Vector2(30f, 20f), new Vector2(300f, 340f)).SceneObject;
-        MenuKit.Label(card, "Car_Specs " + number + " name", MenuKit.TopLeft, new Vector2(24f, 18f), new Vector2(260f, 48f), entry.Name.ToUpperInvariant(), 38f, TextAlignment.Left);
-        MenuKit.Label(card, "Car_Specs " + number + " kind", MenuKit.TopLeft, new Vector2(24f, 66f), new Vector2(260f, 28f),
-            $"No. {number} of {VehicleCatalog.Count}  -  {KindName(entry.Look.Style)}", MenuStyle.SmallSize, TextAlignment.Left, MenuStyle.MutedText);
+        var card = UiKit.Panel(parent, "Car_Specs " + number, UiKit.Left, new Vector2(30f, 20f), new Vector2(300f, 340f));
+        UiKit.Label(card, "Car_Specs " + number + " name", UiKit.TopLeft, new Vector2(24f, 18f), new Vector2(260f, 48f), entry.Name.ToUpperInvariant(), 38f, TextAlignment.Left);
+        UiKit.Label(card, "Car_Specs " + number + " kind", UiKit.TopLeft, new Vector2(24f, 66f), new Vector2(260f, 28f),
+            $"No. {number} of {VehicleCatalog.Count}  -  {KindName(entry.Look.Style)}", UiStyle.SmallSize, TextAlignment.Left, UiStyle.MutedText);
         Bar(card, number, "SPEED", entry.TopSpeedKmh.ToString("0", CultureInfo.InvariantCulture) + " km/h", entry.SpeedRating, 110f);
         Bar(card, number, "ACCELERATION", entry.PowerKw.ToString("0", CultureInfo.InvariantCulture) + " kW", entry.AccelerationRating, 165f);
         Bar(card, number, "HANDLING", "grip " + entry.Grip.ToString("0.00", CultureInfo.InvariantCulture), entry.HandlingRating, 220f);
@@ -73,12 +72,9 @@ internal static class GaragePanel
     private static void Bar(SceneObject card, string number, string caption, string value, float rating, float top)
     {
         string name = "Car_Specs " + number + " " + caption.ToLowerInvariant();
-        MenuKit.Label(card, name, MenuKit.TopLeft, new Vector2(24f, top), new Vector2(150f, 24f), caption, MenuStyle.SmallSize * 0.85f, TextAlignment.Left, MenuStyle.MutedText);
-        MenuKit.Label(card, name + " value", MenuKit.TopRight, new Vector2(-24f, top), new Vector2(110f, 24f), value, MenuStyle.SmallSize * 0.85f, TextAlignment.Right);
-        var track = MenuKit.Panel(card, name + " track", MenuKit.TopLeft, new Vector2(24f, top + 28f), new Vector2(252f, 10f), MenuStyle.Track, 5f).SceneObject;
-        var fill = MenuKit.Panel(track, name + " bar", MenuKit.Left, Vector2.Zero, new Vector2(252f, 10f), MenuStyle.Accent, 5f);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = rating;
+        UiKit.Label(card, name, UiKit.TopLeft, new Vector2(24f, top), new Vector2(150f, 24f), caption, UiStyle.SmallSize * 0.85f, TextAlignment.Left, UiStyle.MutedText);
+        UiKit.Label(card, name + " value", UiKit.TopRight, new Vector2(-24f, top), new Vector2(110f, 24f), value, UiStyle.SmallSize * 0.85f, TextAlignment.Right);
+        UiKit.Bar(card, name + " track", name + " bar", UiKit.TopLeft, new Vector2(24f, top + 28f), new Vector2(252f, 10f), UiStyle.Accent).FillAmount = rating;
     }
 
     private static string KindName(BodyStyle style) => style switch

@@ -33,25 +33,25 @@ public static class MenusScene
         garage.levelSelectionScript = boardHolder;
         boardHolder.SetActive(false);
 
-        var canvas = MenuKit.Canvas(scene);
+        var canvas = UiKit.Canvas(scene);
         var garagePanel = GaragePanel.Build(canvas, garage);
         garage.levelSelectionPanel = LevelSelectionPanel.Build(canvas, board);
         // The board's way back leads to the garage, the main panel of this scene.
         board.mainMenuScript = garageHolder;
         board.mainMenuPanel = garagePanel;
 
-        garage.unlockDialog = MenuKit.Dialog(canvas, "unlockDialog", "UNLOCK VEHICLE?", "Spend the price from your bank? The vehicle stays yours for good.", out var unlockCard);
-        MenuKit.DialogButtons(unlockCard, "UnlockYesFun", "UNLOCK", garage.UnlockYesFun, "UnlockNoBtn", "NOT NOW", garage.UnlockNoBtn);
-        garage.insuficientCash = MenuKit.Dialog(canvas, "insuficientCash", "NOT ENOUGH MONEY", "Win more runs to bank more than the price of this vehicle.", out var cashCard);
-        MenuKit.DialogButton(cashCard, "CashOKBtnFun", "OK", garage.CashOKBtnFun);
-        garage.rewardsuccess = MenuKit.Dialog(canvas, "rewardsuccess", "BONUS!", "$ 50 went into your bank.", out var successCard);
-        MenuKit.DialogButton(successCard, "Okkk", "GREAT", garage.Okkk);
-        garage.rewardfail = MenuKit.Dialog(canvas, "rewardfail", "NO BONUS", "The bonus is not available right now.", out var failCard);
-        MenuKit.DialogButton(failCard, "okk", "OK", garage.okk);
-        board.lockDialog = MenuKit.Dialog(canvas, "lockDialog", "LEVEL LOCKED", "Win the level before it to open this one.", out var lockCard);
-        MenuKit.DialogButton(lockCard, "OkButtonClick", "OK", board.OkButtonClick);
+        garage.unlockDialog = UiKit.Dialog(canvas, "unlockDialog", "UNLOCK VEHICLE?", "Spend the price from your bank? The vehicle stays yours for good.", out var unlockCard);
+        UiKit.DialogButtons(unlockCard, "UnlockYesFun", "UNLOCK", garage.UnlockYesFun, "UnlockNoBtn", "NOT NOW", garage.UnlockNoBtn);
+        garage.insuficientCash = UiKit.Dialog(canvas, "insuficientCash", "NOT ENOUGH MONEY", "Win more runs to bank more than the price of this vehicle.", out var cashCard);
+        UiKit.DialogButton(cashCard, "CashOKBtnFun", "OK", garage.CashOKBtnFun);
+        garage.rewardsuccess = UiKit.Dialog(canvas, "rewardsuccess", "BONUS!", "$ 50 went into your bank.", out var successCard);
+        UiKit.DialogButton(successCard, "Okkk", "GREAT", garage.Okkk);
+        garage.rewardfail = UiKit.Dialog(canvas, "rewardfail", "NO BONUS", "The bonus is not available right now.", out var failCard);
+        UiKit.DialogButton(failCard, "okk", "OK", garage.okk);
+        board.lockDialog = UiKit.Dialog(canvas, "lockDialog", "LEVEL LOCKED", "Win the level before it to open this one.", out var lockCard);
+        UiKit.DialogButton(lockCard, "OkButtonClick", "OK", board.OkButtonClick);
 
-        var loading = MenuKit.LoadingPanel(canvas, "loading", "LoadingFill", out var bar);
+        var loading = UiKit.LoadingPanel(canvas, LoadingPanelDesign.Menus("loading", "LoadingFill"), out var bar);
         garage.loading = loading;
         garage.LoadingFill = bar;
         board.loading = loading;

@@ -16,11 +16,11 @@ internal static class LevelSelectionPanel
 
     public static SceneObject Build(SceneObject canvas, Levelselection board)
     {
-        var panel = MenuKit.Scrim(canvas, "levelSelectionPanel", MenuStyle.Scrim);
+        var panel = UiKit.Overlay(canvas, "levelSelectionPanel", UiStyle.Scrim);
         board.levelSelectionPanel = panel;
 
-        MenuKit.Button(panel, "BackButton", MenuKit.TopLeft, new Vector2(30f, 30f), new Vector2(150f, 56f), "BACK", board.BackButton);
-        MenuKit.Label(panel, "Level selection title", MenuKit.Top, new Vector2(0f, 30f), new Vector2(600f, 60f), "SELECT LEVEL", MenuStyle.HeadingSize);
+        UiKit.Button(panel, "BackButton", UiKit.TopLeft, new Vector2(30f, 30f), new Vector2(150f, 56f), "BACK", board.BackButton);
+        UiKit.Label(panel, "Level selection title", UiKit.Top, new Vector2(0f, 30f), new Vector2(600f, 60f), "SELECT LEVEL", UiStyle.HeadingSize);
 
         board.levelButton = new Button[Levels];
         for (int level = 1; level <= Levels; level++)
@@ -30,8 +30,8 @@ internal static class LevelSelectionPanel
             board.levelButton[level - 1] = LevelTile(panel, board, level, offset);
         }
 
-        MenuKit.Button(panel, "unlocklevelbutton", MenuKit.Bottom, new Vector2(-160f, -40f), new Vector2(300f, 64f), "UNLOCK NEXT LEVEL", board.unlocklevelbutton, fontSize: 24f);
-        MenuKit.Button(panel, "snow", MenuKit.Bottom, new Vector2(160f, -40f), new Vector2(300f, 64f), "SNOW RUN", board.snow, primary: true, fontSize: 24f);
+        UiKit.Button(panel, "unlocklevelbutton", UiKit.Bottom, new Vector2(-160f, -40f), new Vector2(300f, 64f), "UNLOCK NEXT LEVEL", board.unlocklevelbutton, fontSize: 24f);
+        UiKit.Button(panel, "snow", UiKit.Bottom, new Vector2(160f, -40f), new Vector2(300f, 64f), "SNOW RUN", board.snow, primary: true, fontSize: 24f);
         panel.SetActive(false);
         return panel;
     }
@@ -40,18 +40,18 @@ internal static class LevelSelectionPanel
     private static Button LevelTile(SceneObject panel, Levelselection board, int level, Vector2 offset)
     {
         string number = level.ToString(CultureInfo.InvariantCulture);
-        var button = MenuKit.Button(panel, "LoadLevel " + number, MenuKit.Centre, offset, TileSize, "", () => board.LoadLevel(number));
+        var button = UiKit.Button(panel, "LoadLevel " + number, UiKit.Centre, offset, TileSize, "", () => board.LoadLevel(number));
         var tile = button.SceneObject;
 
-        var overlay = MenuKit.Stretch(tile, "Lock " + number);
+        var overlay = UiKit.Stretch(tile, "Lock " + number);
         var shade = overlay.AddComponent<Image>();
-        shade.Color = MenuStyle.Scrim;
-        shade.CornerRadius = MenuStyle.ButtonRadius;
+        shade.Color = UiStyle.Scrim;
+        shade.CornerRadius = UiStyle.ButtonRadius;
         shade.RaycastTarget = false;
-        MenuKit.Padlock(overlay, "Lock " + number + " padlock", MenuKit.BottomRight, new Vector2(-12f, -12f), 30f, MenuStyle.Warning);
+        UiKit.Padlock(overlay, "Lock " + number + " padlock", UiKit.BottomRight, new Vector2(-12f, -12f), 30f, UiStyle.Warning);
 
-        MenuKit.Label(tile, "LoadLevel " + number + " number", MenuKit.Centre, new Vector2(0f, -10f), new Vector2(140f, 60f), number, 52f);
-        MenuKit.Label(tile, "LoadLevel " + number + " caption", MenuKit.Bottom, new Vector2(0f, -10f), new Vector2(140f, 26f), "LEVEL", MenuStyle.SmallSize * 0.8f, TextAlignment.Center, MenuStyle.MutedText);
+        UiKit.Label(tile, "LoadLevel " + number + " number", UiKit.Centre, new Vector2(0f, -10f), new Vector2(140f, 60f), number, 52f);
+        UiKit.Label(tile, "LoadLevel " + number + " caption", UiKit.Bottom, new Vector2(0f, -10f), new Vector2(140f, 26f), "LEVEL", UiStyle.SmallSize * 0.8f, TextAlignment.Center, UiStyle.MutedText);
         return button;
     }
 }

@@ -17,19 +17,19 @@ public static class SplashScene
         MenuMusic.Ensure(scene);
         var settings = scene.GetSystem<RenderSettings>();
         settings.DrawSky = false;
-        settings.Background = MenuStyle.Backdrop;
+        settings.Background = UiStyle.Backdrop;
 
         scene.Create("splash").AddComponent<splash>();
 
-        var canvas = MenuKit.Canvas(scene);
-        MenuKit.Scrim(canvas, "Backdrop", MenuStyle.Backdrop);
-        MenuKit.Panel(canvas, "Road", MenuKit.Bottom, new Vector2(0f, -150f), new Vector2(2000f, 90f), Color.FromHex(0x22262E), 0f);
+        var canvas = UiKit.Canvas(scene);
+        UiKit.Overlay(canvas, "Backdrop", UiStyle.Backdrop);
+        UiKit.Panel(canvas, "Road", UiKit.Bottom, new Vector2(0f, -150f), new Vector2(2000f, 90f), Color.FromHex(0x22262E), 0f);
         for (int dash = -4; dash <= 4; dash++)
         {
-            MenuKit.Panel(canvas, "Road dash " + (dash + 5), MenuKit.Bottom, new Vector2(dash * 150f, -190f), new Vector2(80f, 10f), MenuStyle.Warning, 5f);
+            UiKit.Panel(canvas, "Road dash " + (dash + 5), UiKit.Bottom, new Vector2(dash * 150f, -190f), new Vector2(80f, 10f), UiStyle.Warning, 5f);
         }
-        MenuKit.Label(canvas, "Title", MenuKit.Centre, new Vector2(0f, -70f), new Vector2(1100f, 120f), "Deadline Drive", 104f);
-        MenuKit.Panel(canvas, "Title underline", MenuKit.Centre, new Vector2(0f, 0f), new Vector2(360f, 8f), MenuStyle.Accent, 4f);
-        MenuKit.Label(canvas, "Tagline", MenuKit.Centre, new Vector2(0f, 50f), new Vector2(1000f, 44f), "Beat the clock. Mind the fuel. Make the deadline.", MenuStyle.BodySize, TextAlignment.Center, MenuStyle.MutedText);
+        UiKit.Label(canvas, "Title", UiKit.Centre, new Vector2(0f, -70f), new Vector2(1100f, 120f), "Deadline Drive", 104f);
+        UiKit.Panel(canvas, "Title underline", UiKit.Centre, new Vector2(0f, 0f), new Vector2(360f, 8f), UiStyle.Accent, 4f);
+        UiKit.Label(canvas, "Tagline", UiKit.Centre, new Vector2(0f, 50f), new Vector2(1000f, 44f), "Beat the clock. Mind the fuel. Make the deadline.", UiStyle.BodySize, TextAlignment.Center, UiStyle.MutedText);
     }
 }

@@ -18,12 +18,27 @@ public sealed record HudParts(SceneObject Canvas, Image DamageOverlay, SceneObje
 /// <summary>The heads-up display of a run: countdown, score, ammunition, health, the dialogs and the loading panel.</summary>
 public static class GameplayHud
 {
+    // A run's loading panel has words and a look of its own, apart from the menus' panel.
+    private static readonly LoadingPanelDesign LoadingDesign = new()
+    {
+        Name = "Loading",
+        CaptionName = "LoadingCaption",
+        TrackName = "LoadingFillTrack",
+        BarName = "LoadingFill",
+        Backdrop = new Color(0.05f, 0.05f, 0.07f, 0.96f),
+        Caption = "Loading…",
+        CaptionWidth = 500f,
+        BarWidth = 520f,
+        Track = UiStyle.HudTrack,
+        BarInset = 2f,
+    };
+
     public static HudParts Build(Scene scene, HudCameraScript hud, IReadOnlyList<string> objectives)
     {
         var canvas = UiKit.Canvas(scene, "HudCanvas");
 
-        var overlay = UiKit.Fullscreen(canvas, "DamageImage", Color.Clear, catchesPointer: false);
-        var lowHealth = UiKit.Fullscreen(canvas, "DamageEffect", new Color(0.75f, 0.05f, 0.05f, 0.22f), catchesPointer: false);
+        var overlay = UiKit.Overlay(canvas, "DamageImage", Color.Clear, catchesPointer: false);
+        var lowHealth = UiKit.Overlay(canvas, "DamageEffect", new Color(0.75f, 0.05f, 0.05f, 0.22f), catchesPointer: false);
         lowHealth.SetActive(false);
 
         BuildTopBar(canvas, hud);
@@ -33,26 +48,33 @@ public static class GameplayHud
         BuildObjective(canvas, hud, objectives);
         BuildPauseMenu(canvas, hud);
         BuildBanner(canvas, hud);
-        BuildLoading(canvas, hud);
+        hud.Loading = UiKit.LoadingPanel(canvas, LoadingDesign, out hud.LoadingFill);
         BuildWreckBanner(canvas);
         return new HudParts(canvas, overlay.GetComponent<Image>()!, lowHealth, fuel);
     }
 
+    /// <summary>A panel of the HUD: tighter corners than the menus', and it catches the pointer, so the input knows the pointer is over the HUD.</summary>
+    internal static SceneObject HudPanel(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color? colour = null, float radius = UiStyle.HudPanelRadius) =>
+        UiKit.Panel(parent, name, anchor, offset, size, colour, radius, catchesPointer: true);
+
+    /// <summary>A button of the HUD: tighter corners and a smaller caption than the menus', the caption named after the button.</summary>
+    private static Button HudButton(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string caption, Action handler,
+        bool primary = false, float fontSize = UiStyle.HudButtonSize) =>
+        UiKit.Button(parent, name, anchor, offset, size, caption, handler, primary, fontSize, UiStyle.HudButtonRadius, name + "Caption");
+
     private static void BuildTopBar(SceneObject canvas, HudCameraScript hud)
     {
-        var time = UiKit.Panel(canvas, "TimePanel", UiKit.Top, new Vector2(0f, 16f), new Vector2(220f, 84f));
-        UiKit.Label(time, "TimeCaption", "TIME LEFT", 16f, UiKit.Top, new Vector2(0f, 6f), new Vector2(200f, 22f), colour: UiKit.DimText);
-        hud.timeRemaning = UiKit.Label(time, "timeRemaning", "0 : 00", 44f, UiKit.Top, new Vector2(0f, 28f), new Vector2(200f, 50f), colour: UiKit.AccentLight);
+        var time = HudPanel(canvas, "TimePanel", UiKit.Top, new Vector2(0f, 16f), new Vector2(220f, 84f));
+        UiKit.Label(time, "TimeCaption", UiKit.Top, new Vector2(0f, 6f), new Vector2(200f, 22f), "TIME LEFT", 16f, colour: UiStyle.MutedText);
+        hud.timeRemaning = UiKit.Label(time, "timeRemaning", UiKit.Top, new Vector2(0f, 28f), new Vector2(200f, 50f), "0 : 00", 44f, colour: UiStyle.Warning);
 
-        var score = UiKit.Panel(canvas, "ScorePanel", UiKit.TopLeft, new Vector2(16f, 16f), new Vector2(200f, 84f));
-        UiKit.Label(score, "ScoreCaption", "CHECKPOINTS", 16f, UiKit.Top, new Vector2(0f, 6f), new Vector2(190f, 22f), colour: UiKit.DimText);
-        hud.ScoreText = UiKit.Label(score, "ScoreText", "0", 40f, UiKit.Top, new Vector2(0f, 28f), new Vector2(190f, 50f));
+        var score = HudPanel(canvas, "ScorePanel", UiKit.TopLeft, new Vector2(16f, 16f), new Vector2(200f, 84f));
+        UiKit.Label(score, "ScoreCaption", UiKit.Top, new Vector2(0f, 6f), new Vector2(190f, 22f), "CHECKPOINTS", 16f, colour: UiStyle.MutedText);
+        hud.ScoreText = UiKit.Label(score, "ScoreText", UiKit.Top, new Vector2(0f, 28f), new Vector2(190f, 50f), "0", 40f);
 
-        var health = UiKit.Panel(canvas, "HealthPanel", UiKit.TopLeft, new Vector2(16f, 110f), new Vector2(260f, 46f));
-        UiKit.Label(health, "HealthCaption", "HEALTH", 16f, UiKit.Left, new Vector2(14f, 0f), new Vector2(70f, 24f), TextAlignment.Left, UiKit.DimText);
-        var bar = UiKit.Element(health, "PlayerPowerSlider", UiKit.Left, new Vector2(90f, 0f), new Vector2(156f, 18f));
-        bar.GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
-        var slider = bar.AddComponent<Slider>();
+        var health = HudPanel(canvas, "HealthPanel", UiKit.TopLeft, new Vector2(16f, 110f), new Vector2(260f, 46f));
+        UiKit.Label(health, "HealthCaption", UiKit.Left, new Vector2(14f, 0f), new Vector2(70f, 24f), "HEALTH", 16f, TextAlignment.Left, UiStyle.MutedText);
+        var slider = UiKit.Rect(health, "PlayerPowerSlider", UiKit.Left, new Vector2(90f, 0f), new Vector2(156f, 18f)).AddComponent<Slider>();
         slider.MinValue = 0f;
         slider.MaxValue = 100f;
         slider.Value = 100f;
@@ -60,45 +82,43 @@ public static class GameplayHud
         slider.FillColor = Color.FromHex(0x5FCB5A);
         hud.PlayerPowerSlider = slider;
 
-        var ammo = UiKit.Panel(canvas, "AmmoPanel", UiKit.TopRight, new Vector2(-16f, 16f), new Vector2(170f, 84f));
-        UiKit.Label(ammo, "AmmoCaption", "AMMO", 16f, UiKit.Top, new Vector2(0f, 6f), new Vector2(160f, 22f), colour: UiKit.DimText);
-        hud.TotalBulletText = UiKit.Label(ammo, "TotalBulletText", "0", 40f, UiKit.Top, new Vector2(0f, 28f), new Vector2(160f, 50f));
+        var ammo = HudPanel(canvas, "AmmoPanel", UiKit.TopRight, new Vector2(-16f, 16f), new Vector2(170f, 84f));
+        UiKit.Label(ammo, "AmmoCaption", UiKit.Top, new Vector2(0f, 6f), new Vector2(160f, 22f), "AMMO", 16f, colour: UiStyle.MutedText);
+        hud.TotalBulletText = UiKit.Label(ammo, "TotalBulletText", UiKit.Top, new Vector2(0f, 28f), new Vector2(160f, 50f), "0", 40f);
 
-        UiKit.Button(canvas, "pauseFunction", "II", UiKit.TopRight, new Vector2(-196f, 16f), new Vector2(64f, 64f), hud.pauseFunction, fontSize: 30f);
+        HudButton(canvas, "pauseFunction", UiKit.TopRight, new Vector2(-196f, 16f), new Vector2(64f, 64f), "II", hud.pauseFunction, fontSize: 30f);
     }
 
     /// <summary>The fuel gauge under the health bar. Its fill amount is the fuel itself, full at the start of a run.</summary>
     private static Image BuildFuelGauge(SceneObject canvas)
     {
-        var panel = UiKit.Panel(canvas, "FuelPanel", UiKit.TopLeft, new Vector2(16f, 164f), new Vector2(260f, 46f));
-        UiKit.Label(panel, "FuelCaption", "FUEL", 16f, UiKit.Left, new Vector2(14f, 0f), new Vector2(70f, 24f), TextAlignment.Left, UiKit.DimText);
-        var gauge = UiKit.Bar(panel, "fuelimage", UiKit.Left, new Vector2(90f, 0f), new Vector2(156f, 18f), UiKit.AccentLight);
-        gauge.SceneObject.Transform.Parent!.SceneObject.GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
+        var panel = HudPanel(canvas, "FuelPanel", UiKit.TopLeft, new Vector2(16f, 164f), new Vector2(260f, 46f));
+        UiKit.Label(panel, "FuelCaption", UiKit.Left, new Vector2(14f, 0f), new Vector2(70f, 24f), "FUEL", 16f, TextAlignment.Left, UiStyle.MutedText);
+        var gauge = UiKit.Bar(panel, "fuelimageTrack", "fuelimage", UiKit.Left, new Vector2(90f, 0f), new Vector2(156f, 18f), UiStyle.Warning, UiStyle.HudTrack, inset: 2f);
         gauge.FillAmount = 1f;
         return gauge;
     }
 
     private static void BuildDrivingControls(SceneObject canvas, HudCameraScript hud)
     {
-        var controls = UiKit.Element(canvas, "controls", UiKit.Bottom, new Vector2(0f, -14f), new Vector2(1240f, 64f));
+        var controls = UiKit.Rect(canvas, "controls", UiKit.Bottom, new Vector2(0f, -14f), new Vector2(1240f, 64f));
         controls.AddComponent<DrivingControls>();
         controls.SetActive(false);
         hud.controls = controls;
-        var hints = UiKit.Panel(controls, "ControlHints", UiKit.BottomLeft, Vector2.Zero, new Vector2(560f, 44f), radius: 10f);
-        UiKit.Label(hints, "ControlHintsText", "W/S  drive · brake    A/D  steer    Space  handbrake    Ctrl  fire", 18f, UiKit.Center, Vector2.Zero, new Vector2(540f, 30f), colour: UiKit.DimText);
-        UiKit.Button(controls, "ResetCar1", "Reset car (R)", UiKit.BottomRight, new Vector2(-170f, 0f), new Vector2(160f, 44f), hud.ResetCar1, fontSize: 20f);
-        UiKit.Button(controls, "switchCameraFunction", "Camera", UiKit.BottomRight, Vector2.Zero, new Vector2(150f, 44f), hud.switchCameraFunction, fontSize: 20f);
+        var hints = HudPanel(controls, "ControlHints", UiKit.BottomLeft, Vector2.Zero, new Vector2(560f, 44f), radius: 10f);
+        UiKit.Label(hints, "ControlHintsText", UiKit.Centre, Vector2.Zero, new Vector2(540f, 30f), "W/S  drive · brake    A/D  steer    Space  handbrake    Ctrl  fire", 18f, colour: UiStyle.MutedText);
+        HudButton(controls, "ResetCar1", UiKit.BottomRight, new Vector2(-170f, 0f), new Vector2(160f, 44f), "Reset car (R)", hud.ResetCar1, fontSize: 20f);
+        HudButton(controls, "switchCameraFunction", UiKit.BottomRight, Vector2.Zero, new Vector2(150f, 44f), "Camera", hud.switchCameraFunction, fontSize: 20f);
     }
 
     private static void BuildNavigation(SceneObject canvas, HudCameraScript hud)
     {
-        var navigation = canvas.CreateChild("HudNavigation");
-        navigation.AddComponent<UiRect>().Stretch();
+        var navigation = UiKit.Stretch(canvas, "HudNavigation");
         navigation.SetActive(false);
         hud.HudNavigation = navigation;
+        // The marker roams over the screen, so it lets the pointer through to whatever it passes over.
         var marker = UiKit.Panel(navigation, "GoalMarker", UiKit.TopLeft, Vector2.Zero, new Vector2(96f, 40f), new Color(0.88f, 0.32f, 0.24f, 0.85f), 20f);
-        marker.GetComponent<Image>()!.RaycastTarget = false;
-        var label = UiKit.Label(marker, "GoalDistance", "", 20f, UiKit.Center, Vector2.Zero, new Vector2(96f, 30f));
+        var label = UiKit.Label(marker, "GoalDistance", UiKit.Centre, Vector2.Zero, new Vector2(96f, 30f), "", 20f);
         var pointer = marker.AddComponent<NavigationMarker>();
         pointer.DistanceLabel = label;
         marker.AddComponent<NextGoalTracker>();
@@ -106,54 +126,44 @@ public static class GameplayHud
 
     private static void BuildObjective(SceneObject canvas, HudCameraScript hud, IReadOnlyList<string> objectives)
     {
-        var panel = UiKit.Fullscreen(canvas, "ObjectivePanel", new Color(0f, 0f, 0f, 0.45f));
-        var card = UiKit.Panel(panel, "ObjectiveCard", UiKit.Center, Vector2.Zero, new Vector2(660f, 400f));
-        UiKit.Label(card, "ObjectiveTitle", "OBJECTIVE", 40f, UiKit.Top, new Vector2(0f, 24f), new Vector2(560f, 50f), colour: UiKit.Accent);
-        var text = UiKit.Label(card, "ObjectiveText", "", 24f, UiKit.Top, new Vector2(0f, 90f), new Vector2(600f, 190f));
+        var panel = UiKit.Overlay(canvas, "ObjectivePanel", new Color(0f, 0f, 0f, 0.45f));
+        var card = HudPanel(panel, "ObjectiveCard", UiKit.Centre, Vector2.Zero, new Vector2(660f, 400f));
+        UiKit.Label(card, "ObjectiveTitle", UiKit.Top, new Vector2(0f, 24f), new Vector2(560f, 50f), "OBJECTIVE", 40f, colour: UiStyle.Accent);
+        var text = UiKit.Label(card, "ObjectiveText", UiKit.Top, new Vector2(0f, 90f), new Vector2(600f, 190f), "", 24f);
         var objective = panel.AddComponent<ObjectiveText>();
         objective.Label = text;
         objective.Objectives = [.. objectives];
-        UiKit.Button(card, "ObjectiveOK", "OK, let's go", UiKit.Bottom, new Vector2(0f, -28f), new Vector2(260f, 62f), hud.ObjectiveOK, UiKit.Accent);
+        var ok = HudButton(card, "ObjectiveOK", UiKit.Bottom, new Vector2(0f, -28f), new Vector2(260f, 62f), "OK, let's go", hud.ObjectiveOK, primary: true);
         hud.ObjectivePanel = panel;
-        panel.Scene.GetSystem<UiSystem>().SelectedObject = card.Transform.Find("ObjectiveOK")!.SceneObject;
+        panel.Scene.GetSystem<UiSystem>().SelectedObject = ok.SceneObject;
     }
 
     private static void BuildPauseMenu(SceneObject canvas, HudCameraScript hud)
     {
-        var menu = UiKit.Fullscreen(canvas, "pauseMenu", new Color(0f, 0f, 0f, 0.55f));
-        var card = UiKit.Panel(menu, "PauseCard", UiKit.Center, Vector2.Zero, new Vector2(420f, 380f));
-        UiKit.Label(card, "PauseTitle", "PAUSED", 44f, UiKit.Top, new Vector2(0f, 26f), new Vector2(380f, 56f), colour: UiKit.AccentLight);
-        UiKit.Button(card, "resumeFunction", "Resume", UiKit.Top, new Vector2(0f, 110f), new Vector2(300f, 60f), hud.resumeFunction, UiKit.Accent);
-        UiKit.Button(card, "restart", "Restart", UiKit.Top, new Vector2(0f, 190f), new Vector2(300f, 60f), hud.restart);
-        UiKit.Button(card, "Menu", "Main menu", UiKit.Top, new Vector2(0f, 270f), new Vector2(300f, 60f), hud.Menu);
+        var menu = UiKit.Overlay(canvas, "pauseMenu", new Color(0f, 0f, 0f, 0.55f));
+        var card = HudPanel(menu, "PauseCard", UiKit.Centre, Vector2.Zero, new Vector2(420f, 380f));
+        UiKit.Label(card, "PauseTitle", UiKit.Top, new Vector2(0f, 26f), new Vector2(380f, 56f), "PAUSED", 44f, colour: UiStyle.Warning);
+        HudButton(card, "resumeFunction", UiKit.Top, new Vector2(0f, 110f), new Vector2(300f, 60f), "Resume", hud.resumeFunction, primary: true);
+        HudButton(card, "restart", UiKit.Top, new Vector2(0f, 190f), new Vector2(300f, 60f), "Restart", hud.restart);
+        HudButton(card, "Menu", UiKit.Top, new Vector2(0f, 270f), new Vector2(300f, 60f), "Main menu", hud.Menu);
         menu.SetActive(false);
         hud.pauseMenu = menu;
     }
 
     private static void BuildBanner(SceneObject canvas, HudCameraScript hud)
     {
-        var banner = UiKit.Panel(canvas, "CompleteText", UiKit.Center, new Vector2(0f, -120f), new Vector2(640f, 110f), new Color(0.1f, 0.45f, 0.2f, 0.85f));
-        UiKit.Label(banner, "CompleteCaption", "LEVEL COMPLETE", 56f, UiKit.Center, Vector2.Zero, new Vector2(620f, 80f));
+        var banner = HudPanel(canvas, "CompleteText", UiKit.Centre, new Vector2(0f, -120f), new Vector2(640f, 110f), new Color(0.1f, 0.45f, 0.2f, 0.85f));
+        UiKit.Label(banner, "CompleteCaption", UiKit.Centre, Vector2.Zero, new Vector2(620f, 80f), "LEVEL COMPLETE", 56f);
         banner.SetActive(false);
         hud.CompleteText = banner;
-    }
-
-    private static void BuildLoading(SceneObject canvas, HudCameraScript hud)
-    {
-        var loading = UiKit.Fullscreen(canvas, "Loading", new Color(0.05f, 0.05f, 0.07f, 0.96f));
-        UiKit.Label(loading, "LoadingCaption", "Loading…", 40f, UiKit.Center, new Vector2(0f, -40f), new Vector2(500f, 60f));
-        hud.LoadingFill = UiKit.Bar(loading, "LoadingFill", UiKit.Center, new Vector2(0f, 30f), new Vector2(520f, 22f), UiKit.Accent);
-        hud.LoadingFill.FillAmount = 0f;
-        loading.SetActive(false);
-        hud.Loading = loading;
     }
 
     /// <summary>A banner shown when the vehicle's health is gone, by the animator's "GameOver" trigger.</summary>
     private static void BuildWreckBanner(SceneObject canvas)
     {
-        var holder = UiKit.Element(canvas, "WreckBanner", UiKit.Center, new Vector2(0f, -40f), new Vector2(600f, 120f));
-        var banner = UiKit.Panel(holder, "WreckPanel", UiKit.Center, Vector2.Zero, new Vector2(600f, 120f), new Color(0.55f, 0.08f, 0.06f, 0.9f));
-        UiKit.Label(banner, "WreckCaption", "VEHICLE DESTROYED", 52f, UiKit.Center, Vector2.Zero, new Vector2(580f, 80f));
+        var holder = UiKit.Rect(canvas, "WreckBanner", UiKit.Centre, new Vector2(0f, -40f), new Vector2(600f, 120f));
+        var banner = HudPanel(holder, "WreckPanel", UiKit.Centre, Vector2.Zero, new Vector2(600f, 120f), new Color(0.55f, 0.08f, 0.06f, 0.9f));
+        UiKit.Label(banner, "WreckCaption", UiKit.Centre, Vector2.Zero, new Vector2(580f, 80f), "VEHICLE DESTROYED", 52f);
         banner.SetActive(false);
         var waiting = new AnimationClip("waiting", 1f, loop: true);
         var shown = new AnimationClip("shown", 1f).AddEvent(0f, nameof(WreckBanner.ShowBanner));

@@ -13,8 +13,8 @@ public static class ZombieHud
 
     public static Text Build(SceneObject canvas)
     {
-        var panel = UiKit.Panel(canvas, "ZombieScorePanel", UiKit.TopRight, new Vector2(-16f, 110f), new Vector2(240f, 46f));
-        var label = UiKit.Label(panel, LabelName, "Score: 0", 24f, UiKit.Center, Vector2.Zero, new Vector2(220f, 40f));
+        var panel = GameplayHud.HudPanel(canvas, "ZombieScorePanel", UiKit.TopRight, new Vector2(-16f, 110f), new Vector2(240f, 46f));
+        var label = UiKit.Label(panel, LabelName, UiKit.Centre, Vector2.Zero, new Vector2(220f, 40f), "Score: 0", 24f);
         label.SceneObject.AddComponent<ScoreManager>();
         return label;
     }

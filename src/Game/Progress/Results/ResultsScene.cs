@@ -21,7 +21,7 @@ public static class ResultsScene
         MenuMusic.Ensure(scene);
         var settings = scene.GetSystem<RenderSettings>();
         settings.DrawSky = false;
-        settings.Background = MenuStyle.Backdrop;
+        settings.Background = UiStyle.Backdrop;
 
         var holder = scene.Create("FinalGameOver");
         holder.AddComponent<AudioSource>();
@@ -31,43 +31,43 @@ public static class ResultsScene
         results.click1 = MenuSounds.Click;
         results.click2 = MenuSounds.Click;
 
-        var canvas = MenuKit.Canvas(scene);
-        MenuKit.Scrim(canvas, "Backdrop", MenuStyle.Backdrop);
-        var card = MenuKit.Panel(canvas, "Results card", MenuKit.Centre, new Vector2(0f, -10f), CardSize).SceneObject;
+        var canvas = UiKit.Canvas(scene);
+        UiKit.Overlay(canvas, "Backdrop", UiStyle.Backdrop);
+        var card = UiKit.Panel(canvas, "Results card", UiKit.Centre, new Vector2(0f, -10f), CardSize);
 
-        results.timeUp = Banner(card, "timeUp", "TIME UP", "The clock ran out before the finish.", MenuStyle.Warning);
-        results.FuelOut = Banner(card, "FuelOut", "OUT OF FUEL", "The tank ran dry on the way.", MenuStyle.Warning);
-        results.crash = Banner(card, "crash", "WRECKED", "That one did not end well.", MenuStyle.AccentDark);
-        results.levelComplete = Banner(card, "levelComplete", "LEVEL COMPLETE", "Delivered before the deadline!", MenuStyle.Good);
+        results.timeUp = Banner(card, "timeUp", "TIME UP", "The clock ran out before the finish.", UiStyle.Warning);
+        results.FuelOut = Banner(card, "FuelOut", "OUT OF FUEL", "The tank ran dry on the way.", UiStyle.Warning);
+        results.crash = Banner(card, "crash", "WRECKED", "That one did not end well.", UiStyle.AccentDark);
+        results.levelComplete = Banner(card, "levelComplete", "LEVEL COMPLETE", "Delivered before the deadline!", UiStyle.Good);
 
         results.timeTxt = Stat(card, "timeTxt", "TIME LEFT", new Vector2(-150f, 30f));
         results.earningTxt = Stat(card, "earningTxt", "EARNED", new Vector2(150f, 30f));
 
-        var size = new Vector2(200f, MenuStyle.ButtonHeight);
-        MenuKit.Button(card, "Restart", MenuKit.Bottom, new Vector2(-220f, -36f), size, "RETRY", results.Restart);
-        MenuKit.Button(card, "mainMenu", MenuKit.Bottom, new Vector2(0f, -36f), size, "MENU", results.mainMenu);
-        results.NextButtonSkip = MenuKit.Button(card, "NextButtonSkip", MenuKit.Bottom, new Vector2(220f, -36f), size, "NEXT LEVEL", results.Next, primary: true).SceneObject;
+        var size = new Vector2(200f, UiStyle.ButtonHeight);
+        UiKit.Button(card, "Restart", UiKit.Bottom, new Vector2(-220f, -36f), size, "RETRY", results.Restart);
+        UiKit.Button(card, "mainMenu", UiKit.Bottom, new Vector2(0f, -36f), size, "MENU", results.mainMenu);
+        results.NextButtonSkip = UiKit.Button(card, "NextButtonSkip", UiKit.Bottom, new Vector2(220f, -36f), size, "NEXT LEVEL", results.Next, primary: true).SceneObject;
 
-        results.loading = MenuKit.LoadingPanel(canvas, "loading", "LoadingFill", out results.LoadingFill);
-        results.RateUSDialog = MenuKit.Dialog(canvas, "RateUSDialog", "NICE DRIVING!", "Enjoying Deadline Drive? A quick rating keeps the wheels turning.", out var rateCard);
-        MenuKit.DialogButtons(rateCard, "rateusnow", "RATE NOW", results.rateusnow, "rateuslater", "LATER", results.rateuslater);
+        results.loading = UiKit.LoadingPanel(canvas, LoadingPanelDesign.Menus("loading", "LoadingFill"), out results.LoadingFill);
+        results.RateUSDialog = UiKit.Dialog(canvas, "RateUSDialog", "NICE DRIVING!", "Enjoying Deadline Drive? A quick rating keeps the wheels turning.", out var rateCard);
+        UiKit.DialogButtons(rateCard, "rateusnow", "RATE NOW", results.rateusnow, "rateuslater", "LATER", results.rateuslater);
     }
 
     /// <summary>An outcome's banner across the top of the card, inactive until the results show it.</summary>
     private static SceneObject Banner(SceneObject card, string name, string title, string message, Color colour)
     {
-        var banner = MenuKit.Rect(card, name, MenuKit.Top, Vector2.Zero, new Vector2(CardSize.X, 170f));
-        MenuKit.Panel(banner, name + " strip", MenuKit.Top, Vector2.Zero, new Vector2(CardSize.X, 10f), colour, 5f);
-        MenuKit.Label(banner, name + " title", MenuKit.Top, new Vector2(0f, 40f), new Vector2(680f, 70f), title, MenuStyle.TitleSize * 0.85f, TextAlignment.Center, colour);
-        MenuKit.Label(banner, name + " message", MenuKit.Top, new Vector2(0f, 112f), new Vector2(680f, 36f), message, MenuStyle.BodySize, TextAlignment.Center, MenuStyle.MutedText);
+        var banner = UiKit.Rect(card, name, UiKit.Top, Vector2.Zero, new Vector2(CardSize.X, 170f));
+        UiKit.Panel(banner, name + " strip", UiKit.Top, Vector2.Zero, new Vector2(CardSize.X, 10f), colour, 5f);
+        UiKit.Label(banner, name + " title", UiKit.Top, new Vector2(0f, 40f), new Vector2(680f, 70f), title, UiStyle.TitleSize * 0.85f, TextAlignment.Center, colour);
+        UiKit.Label(banner, name + " message", UiKit.Top, new Vector2(0f, 112f), new Vector2(680f, 36f), message, UiStyle.BodySize, TextAlignment.Center, UiStyle.MutedText);
         banner.SetActive(false);
         return banner;
     }
 
     private static SceneObject Stat(SceneObject card, string name, string caption, Vector2 offset)
     {
-        var box = MenuKit.Panel(card, name + " box", MenuKit.Centre, offset, new Vector2(260f, 110f), MenuStyle.PanelRaised, 14f).SceneObject;
-        MenuKit.Label(box, name + " caption", MenuKit.Top, new Vector2(0f, 12f), new Vector2(240f, 28f), caption, MenuStyle.SmallSize, TextAlignment.Center, MenuStyle.MutedText);
-        return MenuKit.Label(box, name, MenuKit.Bottom, new Vector2(0f, -12f), new Vector2(240f, 56f), "", 44f).SceneObject;
+        var box = UiKit.Panel(card, name + " box", UiKit.Centre, offset, new Vector2(260f, 110f), UiStyle.PanelRaised, 14f);
+        UiKit.Label(box, name + " caption", UiKit.Top, new Vector2(0f, 12f), new Vector2(240f, 28f), caption, UiStyle.SmallSize, TextAlignment.Center, UiStyle.MutedText);
+        return UiKit.Label(box, name, UiKit.Bottom, new Vector2(0f, -12f), new Vector2(240f, 56f), "", 44f).SceneObject;
     }
 }

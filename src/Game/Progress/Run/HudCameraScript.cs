@@ -103,15 +103,7 @@ public sealed class HudCameraScript : Component
             TimeOver();
         }
 
-        if (LoadingFill is not null)
-        {
-            if (FillAmount) LoadingFill.FillAmount += Time.DeltaTime * 0.25f;
-            else
-            {
-                FillAmount = false;
-                LoadingFill.FillAmount = 0f;
-            }
-        }
+        if (LoadingFill is not null) LoadingBar.Advance(LoadingFill, FillAmount, Time.DeltaTime);
     }
 
     public static string ToMinuteSeconds(float time) => Countdown.ToMinuteSeconds(time);

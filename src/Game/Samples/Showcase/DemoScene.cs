@@ -4,8 +4,8 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Ui;
-using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Shared.Sound;
+using DeadlineDrive.Game.Shared.Ui;
 
 namespace DeadlineDrive.Game.Samples.Showcase;
 
@@ -83,55 +83,29 @@ public static class DemoScene
 
     private static void BuildPanel(Scene scene, DemoController controller)
     {
-        var canvas = scene.Create("DemoCanvas");
-        canvas.AddComponent<Canvas>();
-
-        var panel = Element(canvas, "DemoPanel", new Vector2(0f, 0f), new Vector2(24f, 24f), new Vector2(380f, 330f));
-        var background = panel.AddComponent<Image>();
-        background.Color = new Color(0.08f, 0.08f, 0.1f, 0.78f);
-        background.CornerRadius = 12f;
+        var canvas = UiKit.Canvas(scene, "DemoCanvas");
+        var panel = UiKit.Panel(canvas, "DemoPanel", UiKit.TopLeft, new Vector2(24f, 24f), new Vector2(380f, 330f), new Color(0.08f, 0.08f, 0.1f, 0.78f), 12f, catchesPointer: true);
 
         Label(panel, "Title", 16f, "Deadline Drive demo", 30f);
         controller.StatusText = Label(panel, "StatusText", 60f, "Ready", 24f);
 
-        var drop = Element(panel, "DropBoxes", new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(300f, 56f));
-        var dropLook = drop.AddComponent<Image>();
-        dropLook.Color = Color.FromHex(0xE0523C);
-        dropLook.CornerRadius = 8f;
-        var button = drop.AddComponent<Button>();
-        button.Bind(controller.DropBoxes);
-        Label(drop, "DropBoxesLabel", 0f, "Drop boxes", 26f).GetComponent<UiRect>()!.Stretch();
+        var drop = UiKit.Button(panel, "DropBoxes", UiKit.Top, new Vector2(0f, 100f), new Vector2(300f, 56f), "Drop boxes", controller.DropBoxes,
+            primary: true, fontSize: 26f, radius: 8f, captionName: "DropBoxesLabel");
 
-        var fill = Element(panel, "DropFill", new Vector2(0.5f, 0f), new Vector2(0f, 168f), new Vector2(300f, 10f));
-        controller.DropFill = fill.AddComponent<Image>();
-        controller.DropFill.Color = Color.FromHex(0xF2B134);
+        controller.DropFill = UiKit.Panel(panel, "DropFill", UiKit.Top, new Vector2(0f, 168f), new Vector2(300f, 10f), UiStyle.Warning, 0f).GetComponent<Image>()!;
         controller.DropFill.FillMethod = FillMethod.Horizontal;
         controller.DropFill.FillAmount = 0f;
-        controller.DropFill.RaycastTarget = false;
 
         Label(panel, "VolumeLabel", 196f, "Volume", 22f);
-        var slider = Element(panel, "VolumeSlider", new Vector2(0.5f, 0f), new Vector2(0f, 232f), new Vector2(300f, 24f));
-        controller.VolumeSlider = slider.AddComponent<Slider>();
+        controller.VolumeSlider = UiKit.Rect(panel, "VolumeSlider", UiKit.Top, new Vector2(0f, 232f), new Vector2(300f, 24f)).AddComponent<Slider>();
         controller.VolumeSlider.ShowHandle = true;
 
         controller.InputText = Label(panel, "InputText", 280f, "", 20f);
 
-        scene.GetSystem<UiSystem>().SelectedObject = drop;
+        scene.GetSystem<UiSystem>().SelectedObject = drop.SceneObject;
     }
 
-    private static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var element = parent.CreateChild(name);
-        element.AddComponent<UiRect>().Place(anchor, offset, size);
-        return element;
-    }
-
-    private static Text Label(SceneObject parent, string name, float top, string value, float fontSize)
-    {
-        var label = Element(parent, name, new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(340f, fontSize + 8f));
-        var text = label.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        return text;
-    }
+    /// <summary>A line across the panel, its top edge <paramref name="top"/> down from the panel's, as tall as its font.</summary>
+    private static Text Label(SceneObject panel, string name, float top, string value, float fontSize) =>
+        UiKit.Label(panel, name, UiKit.Top, new Vector2(0f, top), new Vector2(340f, fontSize + 8f), value, fontSize);
 }
