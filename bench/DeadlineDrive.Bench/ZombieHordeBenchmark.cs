@@ -42,7 +42,7 @@ public class ZombieHordeBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        var data = LevelCatalog.Levels[0];
+        var data = LevelCatalog.Levels[0]!;
         var set = LevelGeometrySet.For(data);
         var start = set.GroundPoint(data.Start + 30f, 0f);
         int count = Zombies;

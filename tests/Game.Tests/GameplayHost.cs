@@ -12,9 +12,9 @@ namespace DeadlineDrive.Game.Tests;
 internal static class GameplayHost
 {
     /// <summary>Runs the scene's first frame; <paramref name="beforeFirstFrame"/> sees the run controller as the scene was built.</summary>
-    public static HeadlessHost Start(int level, int vehicle, IReadOnlyList<LevelData>? levels = null, float frameTime = HeadlessHost.DefaultFrameTime, Action<HudCameraScript>? beforeFirstFrame = null)
+    public static HeadlessHost Start(int level, int vehicle, IReadOnlyList<LevelData?>? levels = null, float frameTime = HeadlessHost.DefaultFrameTime, Action<HudCameraScript>? beforeFirstFrame = null)
     {
-        var data = levels ?? LevelCatalog.Levels;
+        IReadOnlyList<LevelData?> data = levels ?? ShippedLevelData.All;
         var build = new BuildList()
             .Add(_ => { }, "Start")
             .Add(scene =>

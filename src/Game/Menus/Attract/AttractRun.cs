@@ -17,11 +17,23 @@ public sealed class AttractRun : Component
 
     public Autopilot? Pilot { get; private set; }
 
-    /// <summary>Picks a level and a vehicle with the game's random numbers, so that every idle spell shows something new.</summary>
-    public static void Pick(HudCameraScript hud, Engine.Diagnostics.RandomSource random)
+    /// <summary>
+    /// Picks a playable level and a vehicle with the game's random numbers, so that every idle spell shows something
+    /// new; false when no level can be played.
+    /// </summary>
+    public static bool Pick(HudCameraScript hud, Engine.Diagnostics.RandomSource random)
     {
-        hud.LevelOverride = random.Range(1, hud.levels.Count + 1);
+        int playable = 0;
+        foreach (var level in hud.levels) if (!level.Unavailable) playable++;
+        if (playable == 0) return false;
+        int pick = random.Range(0, playable);
+        for (int number = 1; number <= hud.levels.Count; number++)
+        {
+            if (hud.levels[number - 1].Unavailable) continue;
+            if (pick-- == 0) hud.LevelOverride = number;
+        }
         hud.VehicleOverride = random.Range(1, hud.Cars.Count + 1);
+        return true;
     }
 
     protected override void OnFrame()

@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Game.Menus.LevelBoard;
+using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Menus.Music;
 using DeadlineDrive.Game.Shared.Ui;
 
@@ -35,7 +36,8 @@ public static class MenusScene
 
         var canvas = UiKit.Canvas(scene);
         var garagePanel = GaragePanel.Build(canvas, garage);
-        garage.levelSelectionPanel = LevelSelectionPanel.Build(canvas, board);
+        LevelCatalog.ReportProblems(scene.Runtime.Log);
+        garage.levelSelectionPanel = LevelSelectionPanel.Build(canvas, board, LevelCatalog.Entries);
         // The board's way back leads to the garage, the main panel of this scene.
         board.mainMenuScript = garageHolder;
         board.mainMenuPanel = garagePanel;

@@ -11,14 +11,15 @@ public static class CheckpointChain
 
     /// <summary>
     /// The record of the stored level, or of the level the run controller set up when the stored number is outside
-    /// its list (a fresh store reads 0, and the controller then plays level 1); null without a controller or levels.
+    /// its list (a fresh store reads 0, and the controller then plays level 1); null without a controller or levels,
+    /// and for a level that cannot be played.
     /// </summary>
     public static LevelInfo? Level(HudCameraScript? hud, int levelPrefs)
     {
         if (hud is null) return null;
         var levels = hud.levels;
         int number = levelPrefs >= 1 && levelPrefs <= levels.Count ? levelPrefs : hud.levelpref;
-        return number >= 1 && number <= levels.Count ? levels[number - 1] : null;
+        return number >= 1 && number <= levels.Count && !levels[number - 1].Unavailable ? levels[number - 1] : null;
     }
 
     /// <summary>

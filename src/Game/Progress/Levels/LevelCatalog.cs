@@ -1,25 +1,50 @@
+using DeadlineDrive.Engine.Diagnostics;
+
 namespace DeadlineDrive.Game.Progress.Levels;
 
-/// <summary>The level data files shipped with the game ("level1.json", "level2.json", …), read once.</summary>
+/// <summary>
+/// The level files shipped with the game ("level1.json" … "level15.json"), each read on its own, once: a damaged or
+/// missing file makes that one level unavailable, and every other level plays.
+/// </summary>
 public static class LevelCatalog
 {
-    private static readonly Lazy<IReadOnlyList<LevelData>> Shipped = new(() => LoadFolder(DefaultFolder));
+    /// <summary>The levels of the board, numbered from 1.</summary>
+    public const int Count = 15;
+
+    private static readonly Lazy<IReadOnlyList<LevelEntry>> Shipped = new(() => LoadFolder(DefaultFolder));
+    private static readonly Lazy<IReadOnlyList<LevelData?>> ShippedData = new(() => DataOf(Entries));
+    private static bool reported;
 
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Data", "Levels");
 
-    /// <summary>The shipped levels in number order; a malformed file fails with its name and field.</summary>
-    public static IReadOnlyList<LevelData> Levels => Shipped.Value;
+    /// <summary>Every level of the board in number order, playable or not.</summary>
+    public static IReadOnlyList<LevelEntry> Entries => Shipped.Value;
 
-    public static List<LevelData> LoadFolder(string folder)
+    /// <summary>The shipped levels' data in number order; null where a level cannot be played.</summary>
+    public static IReadOnlyList<LevelData?> Levels => ShippedData.Value;
+
+    public static List<LevelEntry> LoadFolder(string folder, int count = Count)
     {
-        var levels = new List<LevelData>();
-        for (int number = 1; ; number++)
+        var entries = new List<LevelEntry>(count);
+        for (int number = 1; number <= count; number++) entries.Add(LevelEntry.Read(number, Path.Combine(folder, $"level{number}.json")));
+        return entries;
+    }
+
+    public static List<LevelData?> DataOf(IReadOnlyList<LevelEntry> entries)
+    {
+        var data = new List<LevelData?>(entries.Count);
+        foreach (var entry in entries) data.Add(entry.Data);
+        return data;
+    }
+
+    /// <summary>Writes each shipped level that cannot be played to the log, once per run of the game, whichever scene asks first.</summary>
+    public static void ReportProblems(DebugLog log)
+    {
+        if (reported) return;
+        reported = true;
+        foreach (var entry in Entries)
         {
-            var path = Path.Combine(folder, $"level{number}.json");
-            if (!File.Exists(path)) break;
-            levels.Add(LevelFile.Load(path));
+            if (entry.Problem is not null) log.Error($"level {entry.Number} is unavailable: {entry.Problem}");
         }
-        if (levels.Count == 0) throw new FileNotFoundException($"No level files (level1.json, …) in {folder}.");
-        return levels;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Scenery;
 
@@ -7,13 +8,32 @@ namespace DeadlineDrive.Game.Progress.Levels;
 
 /// <summary>
 /// Reads a level data file. Every field is checked as it is read, and the first problem fails with the file's name,
-/// the field's path ("props[3].kind") and what is wrong with it.
+/// the field's path ("props[3].kind") and what is wrong with it. Sizes and counts have limits well above what a level
+/// needs, so that no file can make a load take more than a moment.
 /// </summary>
 public static class LevelFile
 {
-    private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    /// <summary>The largest level file read; the biggest shipped level is a few KiB.</summary>
+    public const int MaxFileBytes = 1 << 20;
 
-    public static LevelData Load(string path) => Parse(Path.GetFileName(path), File.ReadAllText(path));
+    public const int MaxRoadPoints = 400;
+
+    public const float MaxRoadLength = 6000f;
+
+    /// <summary>How much land the road may span (its bounding rectangle, in m²): the ground is made for all of it.</summary>
+    public const float MaxRoadArea = 3_000_000f;
+
+    public const float MaxCoordinate = 10_000f;
+
+    public const int MaxCheckpoints = 50;
+
+    /// <summary>The most pickups, props, zombie spawners or volumes of one kind.</summary>
+    public const int MaxPlacements = 500;
+
+    private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = 16 };
+
+    /// <summary>Reads a level file; what cannot be read at all (missing, unreadable, not a plain file, too big) fails with an <see cref="IOException"/>.</summary>
+    public static LevelData Load(string path) => Parse(Path.GetFileName(path), BoundedFile.ReadAllText(path, MaxFileBytes));
 
     public static LevelData Parse(string file, string json)
     {
@@ -34,17 +54,19 @@ public static class LevelFile
             reader.RejectUnknown(root, "", Known);
 
             var road = reader.Object(root, "road");
-            var points = reader.List(road, "road.points", "points", (e, f) => reader.Vector(e, f));
+            var points = reader.List(road, "road.points", "points", (e, f) => reader.Vector(e, f), MaxRoadPoints);
             if (points.Count < 2) throw new LevelFormatException(file, "road.points", "needs at least 2 points");
             var roadWidth = reader.Number(road, "road.width", "width", min: 4f, max: 40f);
             float length = new RoadPath(points).Length;
+            if (length > MaxRoadLength) throw new LevelFormatException(file, "road.points", $"the road is {length / 1000f:0.#} km long; at most {MaxRoadLength / 1000f:0.#} km");
+            CheckSpan(file, points);
 
             float Along(JsonElement e, string field) => reader.Number(e, field, min: 0f, max: length);
             RoadPlacement Placement(JsonElement e, string field) => new(
                 reader.Number(e, field + ".at", "at", 0f, length),
                 reader.OptionalNumber(e, field + ".side", "side", -200f, 200f) ?? 0f);
 
-            var checkpoints = reader.List(root, "checkpoints", "checkpoints", Along);
+            var checkpoints = reader.List(root, "checkpoints", "checkpoints", Along, MaxCheckpoints);
             for (int i = 1; i < checkpoints.Count; i++)
             {
                 if (checkpoints[i] <= checkpoints[i - 1]) throw new LevelFormatException(file, $"checkpoints[{i}]", "must lie further along the road than the one before");
@@ -98,6 +120,23 @@ public static class LevelFile
                 if (size.X <= 0f || size.Y <= 0f || size.Z <= 0f) throw new LevelFormatException(file, field + ".size", "every side must be above 0");
                 return new VolumePlacement(at.At, at.Side, size);
             }
+        }
+    }
+
+    private static void CheckSpan(string file, List<Vector3> points)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var point in points)
+        {
+            var ground = new Vector2(point.X, point.Z);
+            min = Vector2.Min(min, ground);
+            max = Vector2.Max(max, ground);
+        }
+        var span = max - min;
+        if (span.X * span.Y > MaxRoadArea)
+        {
+            throw new LevelFormatException(file, "road.points", $"the road spans {span.X / 1000f:0.0} km × {span.Y / 1000f:0.0} km of land; at most {MaxRoadArea / 1_000_000f:0.#} km²");
         }
     }
 
@@ -166,15 +205,16 @@ public static class LevelFile
         {
             if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 3) throw new LevelFormatException(file, field, "must be [x, y, z]");
             return new Vector3(
-                Number(value[0], field + "[0]", -100_000f, 100_000f),
-                Number(value[1], field + "[1]", -100_000f, 100_000f),
-                Number(value[2], field + "[2]", -100_000f, 100_000f));
+                Number(value[0], field + "[0]", -MaxCoordinate, MaxCoordinate),
+                Number(value[1], field + "[1]", -MaxCoordinate, MaxCoordinate),
+                Number(value[2], field + "[2]", -MaxCoordinate, MaxCoordinate));
         }
 
-        public List<T> List<T>(JsonElement parent, string field, string name, Func<JsonElement, string, T> read)
+        public List<T> List<T>(JsonElement parent, string field, string name, Func<JsonElement, string, T> read, int maxCount = MaxPlacements)
         {
             var value = Property(parent, field, name);
             if (value.ValueKind != JsonValueKind.Array) throw new LevelFormatException(file, field, "must be a list");
+            if (value.GetArrayLength() > maxCount) throw new LevelFormatException(file, field, $"holds {value.GetArrayLength()} entries; at most {maxCount}");
             var items = new List<T>();
             int index = 0;
             foreach (var item in value.EnumerateArray()) items.Add(read(item, $"{field}[{index++}]"));

@@ -37,11 +37,19 @@ public static class GameplayScene
     /// </summary>
     public const float RestHeight = 0.6f;
 
-    public static void Build(Scene scene) => Build(scene, LevelCatalog.Levels);
-
-    public static void Build(Scene scene, IReadOnlyList<LevelData> levelData)
+    public static void Build(Scene scene)
     {
-        for (int i = 0; i < levelData.Count; i++) scene.Runtime.Resources.Add(LevelTemplate.For(levelData[i], i + 1));
+        LevelCatalog.ReportProblems(scene.Runtime.Log);
+        Build(scene, LevelCatalog.Levels);
+    }
+
+    /// <summary>The scene for these levels, numbered from 1; a null entry is a level that cannot be played.</summary>
+    public static void Build(Scene scene, IReadOnlyList<LevelData?> levelData)
+    {
+        for (int i = 0; i < levelData.Count; i++)
+        {
+            if (levelData[i] is { } data) scene.Runtime.Resources.Add(LevelTemplate.For(data, i + 1));
+        }
 
         var controller = scene.Create("HudCamera");
         var clickSource = controller.AddComponent<AudioSource>();
@@ -96,14 +104,16 @@ public static class GameplayScene
         for (int i = 0; i < levelData.Count; i++) hud.levels.Add(Level(scene, spawns, levelData[i], i + 1));
     }
 
-    private static LevelInfo Level(Scene scene, SceneObject spawns, LevelData data, int number)
+    private static LevelInfo Level(Scene scene, SceneObject spawns, LevelData? data, int number)
     {
-        var set = LevelGeometrySet.For(data);
         string n = number.ToString(CultureInfo.InvariantCulture);
-
+        // Every level has its spawn, so that the spawns stay in level order.
         var spawn = spawns.CreateChild("Spawn" + n);
         spawn.SetActive(false);
         var start = spawn.CreateChild("StartPose");
+        if (data is null) return new LevelInfo { startPoint = start.Transform, Unavailable = true };
+
+        var set = LevelGeometrySet.For(data);
         start.Transform.Position = set.GroundPoint(data.Start, 0f) + new Vector3(0f, RestHeight, 0f);
         start.Transform.EulerAngles = new Vector3(0f, set.Road.YawAt(data.Start), 0f);
 
@@ -169,11 +179,16 @@ public static class GameplayScene
         return source;
     }
 
-    private static List<string> Objectives(IReadOnlyList<LevelData> levels)
+    private static List<string> Objectives(IReadOnlyList<LevelData?> levels)
     {
         var texts = new List<string>();
         foreach (var level in levels)
         {
+            if (level is null)
+            {
+                texts.Add("");
+                continue;
+            }
             texts.Add($"{level.Title}\n\nPass {level.Checkpoints.Count} checkpoints and reach the finish\nbefore the clock runs out. Every checkpoint adds 25 s.\nWatch your fuel, and keep clear of the zombies.");
         }
         return texts;

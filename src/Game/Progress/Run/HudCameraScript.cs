@@ -64,6 +64,11 @@ public sealed class HudCameraScript : Component
         Time.TimeScale = 0f;
         int level = Chosen(PrefKeys.Level, LevelOverride, levels.Count, "level");
         int vehicle = Chosen(PrefKeys.Vehicle, VehicleOverride, Cars.Count, "vehicle");
+        if (levels[level - 1].Unavailable)
+        {
+            BackToMenus(level);
+            return;
+        }
 
         Loader = Cars[vehicle - 1];
         Loader.SetActive(true);
@@ -206,6 +211,15 @@ public sealed class HudCameraScript : Component
     }
 
     /// <summary>The override or else the stored choice, or 1 with a log line when neither is valid (a fresh store, or a list that shrank).</summary>
+    /// <summary>A level whose file cannot be read has nothing to drive on: the player goes back to choose another.</summary>
+    private void BackToMenus(int level)
+    {
+        Runtime.Log.Warning($"level {level} cannot be played (its file is missing or damaged): back to the menus");
+        Enabled = false;
+        Time.TimeScale = 1f;
+        Runtime.Scenes.Load(SceneNames.Menus);
+    }
+
     private int Chosen(string key, int chosenOverride, int count, string what)
     {
         int stored = chosenOverride > 0 ? chosenOverride : Runtime.Prefs.GetInt(key);

@@ -23,4 +23,7 @@ public sealed class LevelInfo
 
     /// <summary>The checkpoint score the end point asks for.</summary>
     public int levelscore;
+
+    /// <summary>The level's file could not be read: the run controller sends the player back to the level board.</summary>
+    public bool Unavailable;
 }

@@ -86,7 +86,8 @@ public sealed class Autopilot : IDrivingInput
     }
 
     /// <summary>Takes over the running level as the shipped level list numbers it.</summary>
-    public static Autopilot TakeOver(HudCameraScript hud) => TakeOver(hud, LevelCatalog.Levels[hud.levelpref - 1]);
+    public static Autopilot TakeOver(HudCameraScript hud) =>
+        TakeOver(hud, LevelCatalog.Levels[hud.levelpref - 1] ?? throw new InvalidOperationException($"level {hud.levelpref} cannot be played"));
 
     public DrivingCommand Read(Runtime runtime)
     {

@@ -1,7 +1,9 @@
+using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game.Menus.Attract;
 using DeadlineDrive.Game.Menus.Main;
+using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Vehicle.Driving;
 using DeadlineDrive.Game.Vehicle.Fuel;
@@ -178,4 +180,19 @@ public sealed class AttractModeTests
     }
 
     private static Dictionary<string, object?> Snapshot(PreferencesStore prefs) => prefs.Keys.ToDictionary(key => key, prefs.GetRaw);
+
+    [Fact]
+    public void ThePick_SkipsLevelsThatCannotBePlayed()
+    {
+        var levels = new List<LevelData?>(ShippedLevelData.All);
+        for (int i = 0; i < levels.Count; i++) if (i != 6) levels[i] = null;
+        GameplayHost.Start(level: 7, vehicle: 1, levels);
+        var random = new RandomSource(5);
+
+        for (int pick = 0; pick < 20; pick++)
+        {
+            Assert.True(AttractRun.Pick(GameplayHost.Hud, random));
+            Assert.Equal(7, GameplayHost.Hud.LevelOverride);
+        }
+    }
 }

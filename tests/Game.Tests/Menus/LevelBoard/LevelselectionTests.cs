@@ -1,7 +1,14 @@
+using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Diagnostics;
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Storage;
+using DeadlineDrive.Engine.Ui;
+using DeadlineDrive.Engine;
 using DeadlineDrive.Game.Menus.LevelBoard;
+using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Shared.Ui;
 
 namespace DeadlineDrive.Game.Tests.Menus.LevelBoard;
 
@@ -174,5 +181,26 @@ public sealed class LevelselectionTests
         Assert.Equal(2, game.Prefs.GetInt(PrefKeys.Level));
         Assert.False(game.IsActive("lockDialog"));
         Assert.False(game.IsActive("loading"));
+    }
+
+    [Fact]
+    public void AnUnavailableLevel_KeepsItsPlaceOnTheBoard_GreyedOut_SayingWhy_AndTakesNoClick()
+    {
+        var entries = new List<LevelEntry>();
+        for (int n = 1; n <= LevelCatalog.Count; n++) entries.Add(n == 4 ? new LevelEntry(4, "level4.json", null, "level4.json is missing", "FILE MISSING") : LevelCatalog.Entries[n - 1]);
+        var build = new BuildList().Add(scene =>
+        {
+            var board = scene.Create("LevelSelectionScript");
+            board.AddComponent<AudioSource>();
+            LevelSelectionPanel.Build(UiKit.Canvas(scene, "Canvas"), board.AddComponent<Levelselection>(), entries).SetActive(true);
+        }, "Board");
+        var host = new HeadlessHost(build, new RuntimeOptions { Log = new DebugLog(TextWriter.Null) }).Start();
+
+        var tile = host.Scene.Find("LoadLevel 4")!.GetComponent<Button>()!;
+        Assert.False(tile.Interactable);
+        Assert.Equal("FILE MISSING", host.Scene.Find("LoadLevel 4 caption")!.GetComponent<Text>()!.Value);
+        Assert.False(host.Scene.GetSystem<UiSystem>().Click(tile));
+        Assert.True(host.Scene.Find("LoadLevel 5")!.GetComponent<Button>()!.Interactable);
+        Assert.Equal("LEVEL", host.Scene.Find("LoadLevel 5 caption")!.GetComponent<Text>()!.Value);
     }
 }

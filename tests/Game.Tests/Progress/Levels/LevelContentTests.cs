@@ -13,7 +13,7 @@ public sealed class LevelContentTests
     public void ShippedLevels_HoldTheirProps_ScoringObjects_AndSpawnersOffTheRoad_AndAllFourteenKindsBetweenThem()
     {
         var kinds = new HashSet<string>();
-        foreach (var (data, index) in LevelCatalog.Levels.Select((d, i) => (d, i)))
+        foreach (var (data, index) in ShippedLevelData.All.Select((d, i) => (d, i)))
         {
             var host = new HeadlessHost(new BuildList().Add(_ => { }, "Test")).Start();
             host.Scene.Instantiate(LevelTemplate.For(data, index + 1));

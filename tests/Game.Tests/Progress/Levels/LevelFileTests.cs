@@ -53,6 +53,43 @@ public sealed class LevelFileTests
         Assert.Contains(problem, failure.Message);
     }
 
+    public static TheoryData<string, string, string> OversizedLevels => new()
+    {
+        { Valid.Replace("[[0, 0, 0], [0, 0, 500]]", Points(401, 10f), StringComparison.Ordinal), "road.points", "holds 401 entries; at most 400" },
+        { Valid.Replace("[[0, 0, 0], [0, 0, 500]]", "[[0, 0, 0], [0, 0, 5000], [20, 0, 0], [40, 0, 5000]]", StringComparison.Ordinal), "road.points", "the road is 15 km long; at most 6 km" },
+        { Valid.Replace("[[0, 0, 0], [0, 0, 500]]", "[[0, 0, 0], [2000, 0, 0], [2000, 0, 2000]]", StringComparison.Ordinal), "road.points", "spans 2.0 km × 2.0 km of land; at most 3 km²" },
+        { Valid.Replace("[[0, 0, 0], [0, 0, 500]]", "[[0, 0, 0], [0, 0, 99999]]", StringComparison.Ordinal), "road.points[1][2]", "must be between -10000 and 10000" },
+        { Valid.Replace("\"props\": [", "\"props\": [" + string.Concat(Enumerable.Repeat("{ \"kind\": \"barrier2\", \"at\": 120 }, ", 500)), StringComparison.Ordinal), "props", "holds 501 entries; at most 500" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OversizedLevels))]
+    public void OversizedLevel_FailsAtItsLimit_SoThatNoFileCanStallTheLoad(string json, string field, string problem)
+    {
+        var failure = Assert.Throws<LevelFormatException>(() => LevelFile.Parse("level9.json", json));
+
+        Assert.Equal(field, failure.Field);
+        Assert.Contains(problem, failure.Message);
+    }
+
+    [Fact]
+    public void HugeFile_IsRefusedBeforeItIsParsed()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"huge-level-{Environment.ProcessId}.json");
+        File.WriteAllText(path, Valid + new string(' ', LevelFile.MaxFileBytes));
+        try
+        {
+            Assert.Equal("it is larger than 1 MiB", Assert.Throws<IOException>(() => LevelFile.Load(path)).Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    private static string Points(int count, float step) =>
+        "[" + string.Join(", ", Enumerable.Range(0, count).Select(i => $"[0, 0, {i * step}]")) + "]";
+
     [Fact]
     public void BrokenJson_FailsWithTheLine()
     {

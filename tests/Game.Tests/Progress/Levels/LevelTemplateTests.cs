@@ -14,7 +14,7 @@ public sealed class LevelTemplateTests
     [Fact]
     public void EveryShippedLevel_BuildsItsWorld_WithTheTriggersItsDataAsksFor()
     {
-        foreach (var (data, index) in LevelCatalog.Levels.Select((d, i) => (d, i)))
+        foreach (var (data, index) in ShippedLevelData.All.Select((d, i) => (d, i)))
         {
             var host = new HeadlessHost(new BuildList().Add(_ => { }, "Test")).Start();
             var level = host.Scene.Instantiate(LevelTemplate.For(data, index + 1));
@@ -33,7 +33,7 @@ public sealed class LevelTemplateTests
     [Fact]
     public void Vehicle_DrivesAlongTheRoadOfLevelOne_WithoutFallingThrough()
     {
-        var data = LevelCatalog.Levels[0];
+        var data = ShippedLevelData.All[0];
         var set = LevelGeometrySet.For(data);
         VehicleController car = null!;
         var host = new HeadlessHost(new BuildList().Add(scene =>

@@ -75,7 +75,7 @@ public sealed class LevelValidatorTests
     public static TheoryData<int> ShippedLevels()
     {
         var numbers = new TheoryData<int>();
-        for (int i = 1; i <= LevelCatalog.Levels.Count; i++) numbers.Add(i);
+        for (int i = 1; i <= ShippedLevelData.All.Count; i++) numbers.Add(i);
         return numbers;
     }
 
@@ -117,7 +117,7 @@ public sealed class LevelValidatorTests
     [MemberData(nameof(ShippedLevels))]
     public void ShippedLevel_PassesTheValidator(int number)
     {
-        var findings = LevelValidator.Check(LevelCatalog.Levels[number - 1]);
+        var findings = LevelValidator.Check(ShippedLevelData.All[number - 1]);
 
         Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
@@ -125,10 +125,10 @@ public sealed class LevelValidatorTests
     [Fact]
     public void EveryShippedLevel_TagsItsTriggers_WithTagsTheGameReactsTo()
     {
-        for (int i = 0; i < LevelCatalog.Levels.Count; i++)
+        for (int i = 0; i < ShippedLevelData.All.Count; i++)
         {
             var host = new HeadlessHost(new BuildList().Add(_ => { }, "Test")).Start();
-            var level = host.Scene.Instantiate(LevelTemplate.For(LevelCatalog.Levels[i], i + 1));
+            var level = host.Scene.Instantiate(LevelTemplate.For(ShippedLevelData.All[i], i + 1));
             host.RunFrame();
 
             var colliders = new List<Collider>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Progress.Run;
 
@@ -44,9 +45,28 @@ public sealed class HudCameraScriptTests
     }
 
     [Fact]
+    public void AnUnavailableLevel_SendsThePlayerBackToTheMenus_WithoutAnOutcome_AndTheOthersStillPlay()
+    {
+        var levels = new List<LevelData?>(ShippedLevelData.All) { [1] = null };
+
+        var broken = GameplayHost.Start(level: 2, vehicle: 1, levels);
+        broken.RunFrames(2);
+
+        Assert.Equal(SceneNames.Menus, broken.Scene.Name);
+        Assert.Equal(1f, broken.Runtime.Time.TimeScale);
+        Assert.False(broken.Runtime.Prefs.HasKey(PrefKeys.GameOver));
+
+        var playable = GameplayHost.Start(level: 3, vehicle: 1, levels);
+        Assert.Equal("Level3", Assert.Single(GameplayHost.Hud.LevelParent!.Children).SceneObject.Name);
+        Assert.Equal(SceneNames.Gameplay, playable.Scene.Name);
+        // A pointer that follows the stored level must not follow one that cannot be played.
+        Assert.Null(CheckpointChain.Level(GameplayHost.Hud, levelPrefs: 2));
+    }
+
+    [Fact]
     public void ZeroLevelTime_EndsWithTimeUpInTheFirstFrame_AndTheResultsLoadOnce()
     {
-        var levels = LevelCatalog.Levels.Select(l => l with { LevelTime = 0f }).ToList();
+        var levels = ShippedLevelData.All.Select(l => l with { LevelTime = 0f }).ToList();
         var host = GameplayHost.Start(level: 1, vehicle: 1, levels);
         int loads = host.Runtime.Scenes.LoadCount;
 

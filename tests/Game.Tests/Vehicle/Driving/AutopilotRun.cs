@@ -21,7 +21,7 @@ internal static class AutopilotRun
 
     public static AutopilotOutcome Drive(int level, int vehicle, IReadOnlyList<LevelData>? levels = null)
     {
-        var data = (levels ?? LevelCatalog.Levels)[level - 1];
+        var data = (levels ?? ShippedLevelData.All)[level - 1];
         var host = GameplayHost.Start(level, vehicle, levels, FrameTime);
         var hud = GameplayHost.Hud;
         var info = hud.levels[level - 1];

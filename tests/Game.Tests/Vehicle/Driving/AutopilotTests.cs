@@ -12,7 +12,7 @@ public sealed class AutopilotTests(ITestOutputHelper output)
     public static TheoryData<int> ShippedLevels()
     {
         var numbers = new TheoryData<int>();
-        for (int i = 1; i <= LevelCatalog.Levels.Count; i++) numbers.Add(i);
+        for (int i = 1; i <= ShippedLevelData.All.Count; i++) numbers.Add(i);
         return numbers;
     }
 
@@ -24,14 +24,14 @@ public sealed class AutopilotTests(ITestOutputHelper output)
 
         output.WriteLine($"level {level}: {outcome}");
         Assert.True(outcome.Won, $"level {level}: {outcome}");
-        Assert.True(outcome.WidestOffset < LevelCatalog.Levels[level - 1].RoadWidth * 0.5f, $"level {level}: left the road by {outcome.WidestOffset:0.0} m");
+        Assert.True(outcome.WidestOffset < ShippedLevelData.All[level - 1].RoadWidth * 0.5f, $"level {level}: left the road by {outcome.WidestOffset:0.0} m");
         Assert.True(outcome.SecondsLeft > 5f, $"level {level} won with only {outcome.SecondsLeft:0.0} s left");
     }
 
     [Fact]
     public void Autopilot_SwervesRoundABlockOnTheRoad_AndDrivesOn()
     {
-        var straight = LevelCatalog.Levels[0] with
+        var straight = ShippedLevelData.All[0] with
         {
             File = "straight.json",
             RoadPoints = [new(0f, 0f, 0f), new(0f, 0f, 300f), new(0f, 0f, 600f)],
@@ -62,7 +62,7 @@ public sealed class AutopilotTests(ITestOutputHelper output)
     public void Autopilot_BacksOffAndDrivesOn_WhenAWallHoldsItUpForAWhile()
     {
         var host = GameplayHost.Start(1, 1, frameTime: AutopilotRun.FrameTime);
-        var data = LevelCatalog.Levels[0];
+        var data = ShippedLevelData.All[0];
         var road = LevelGeometrySet.For(data).Road;
         var wall = host.Scene.Create("Wall");
         // Tagged, so that the bumps against it are not counted as crashes: this is about getting unstuck, not damage.

@@ -62,7 +62,7 @@ public sealed class SnowVariantTests
     public void SnowVariant_WhitensTheLandAndEveryTop_LeavesWallsAlone_UnderAColdSky(int level)
     {
         var host = Start(SceneNames.GameplaySnow, level);
-        var data = LevelCatalog.Levels[level - 1];
+        var data = ShippedLevelData.All[level - 1];
         var dry = LevelGeometrySet.For(data);
         var world = Assert.Single(HudCameraScript.instance!.LevelParent!.Children);
 
@@ -113,7 +113,7 @@ public sealed class SnowVariantTests
 
         var hud = HudCameraScript.instance!;
         var world = Assert.Single(hud.LevelParent!.Children);
-        Assert.Same(LevelGeometrySet.For(LevelCatalog.Levels[0]).TerrainMesh, world.Find("Terrain")!.SceneObject.GetComponent<MeshRenderer>()!.SharedMesh);
+        Assert.Same(LevelGeometrySet.For(ShippedLevelData.All[0]).TerrainMesh, world.Find("Terrain")!.SceneObject.GetComponent<MeshRenderer>()!.SharedMesh);
         Assert.Equal(VehicleCatalog.All[0].Grip, hud.Cars[0].GetComponent<VehicleController>()!.Tuning.Grip);
         Assert.Null(host.Scene.Find("Snowfall"));
     }
