@@ -3,17 +3,23 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Game;
+using DeadlineDrive.Game.Shared.Data;
+using DeadlineDrive.Game.Vehicle.Catalog;
 
 namespace DeadlineDrive.Desktop;
 
 /// <summary>
 /// <c>deadline-drive [--headless] [--prefs FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S]</c>.
-/// Everything that can be checked before the game starts is checked here, so that a bad flag, an unknown scene or a
-/// malformed script ends with exit code 2 and a message that names it, before a window opens.
+/// Everything that can be checked before the game starts is checked here, so that a bad flag, an unknown scene, a
+/// malformed script or a damaged vehicle catalogue ends with exit code 2 and a message that names it, before a window
+/// opens.
 /// </summary>
 internal static class CommandLine
 {
     public const int UsageError = 2;
+
+    /// <summary>A data file the game cannot run without is damaged or missing.</summary>
+    public const int DataError = 2;
 
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
@@ -42,7 +48,30 @@ internal static class CommandLine
             output.WriteLine(LogText.Escape(malformed.Message));
             return malformed.ExitCode;
         }
+        if (DamagedData() is { } damaged)
+        {
+            errors.WriteLine($"deadline-drive: {damaged}");
+            return DataError;
+        }
         return options.Headless ? HeadlessGame.Run(options, script, output, errors) : DesktopHost.Run(options, script, output, errors);
+    }
+
+    /// <summary>
+    /// The vehicle catalogue is read here, before anything starts: the main menu, the garage and every run build the
+    /// vehicles, and there is no game without them to fall back to, so a damaged file is one line and an exit rather
+    /// than a stack trace halfway into a scene.
+    /// </summary>
+    private static string? DamagedData()
+    {
+        try
+        {
+            _ = VehicleCatalog.All;
+            return null;
+        }
+        catch (DataFormatException damaged)
+        {
+            return damaged.Message;
+        }
     }
 
     private static void CheckScene(string? scene)

@@ -19,6 +19,23 @@ internal sealed class GameProcess : IDisposable
 
     public string PrefsPath => Path.Combine(Folder, "prefs.json");
 
+    /// <summary>The folder the executable runs from: the build's own, or the copy that <see cref="CopyGame"/> made.</summary>
+    public string GameFolder { get; private set; } = AppContext.BaseDirectory;
+
+    /// <summary>Runs the executable from here on from a copy of the build in the run's folder, whose data files a test may damage.</summary>
+    public string CopyGame()
+    {
+        var copy = Path.Combine(Folder, "game");
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        GameFolder = copy;
+        return copy;
+    }
+
     public static string Scenario(string name) => Path.Combine(AppContext.BaseDirectory, "Scenarios", name);
 
     /// <summary>Runs <c>deadline-drive --headless --prefs FOLDER/prefs.json ARGS</c>.</summary>
@@ -36,7 +53,7 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
         };
         foreach (var name in unset) start.Environment.Remove(name);
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "deadline-drive.dll"));
+        start.ArgumentList.Add(Path.Combine(GameFolder, "deadline-drive.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

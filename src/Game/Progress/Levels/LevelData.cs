@@ -18,7 +18,7 @@ public sealed record LevelData
     /// <summary>Seconds on the countdown at the start.</summary>
     public required float LevelTime { get; init; }
 
-    /// <summary>The checkpoint score the end point asks for (10 per checkpoint).</summary>
+    /// <summary>The checkpoint score the end point asks for (<see cref="Checkpoints.PlayerTriger.PointsPerCheckpoint"/> per checkpoint).</summary>
     public required int LevelScore { get; init; }
 
     public required float RoadWidth { get; init; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using DeadlineDrive.Engine.Storage;
+using DeadlineDrive.Game.Shared.Data;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Scenery;
 
@@ -23,34 +24,20 @@ public static class LevelFile
     /// <summary>How much land the road may span (its bounding rectangle, in m²): the ground is made for all of it.</summary>
     public const float MaxRoadArea = 3_000_000f;
 
-    public const float MaxCoordinate = 10_000f;
-
     public const int MaxCheckpoints = 50;
 
     /// <summary>The most pickups, props, zombie spawners or volumes of one kind.</summary>
-    public const int MaxPlacements = 500;
-
-    private static readonly JsonDocumentOptions Options = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, MaxDepth = 16 };
+    public const int MaxPlacements = JsonFieldReader.MaxListLength;
 
     /// <summary>Reads a level file; what cannot be read at all (missing, unreadable, not a plain file, too big) fails with an <see cref="IOException"/>.</summary>
     public static LevelData Load(string path) => Parse(Path.GetFileName(path), BoundedFile.ReadAllText(path, MaxFileBytes));
 
     public static LevelData Parse(string file, string json)
     {
-        JsonDocument document;
-        try
+        var reader = new JsonFieldReader(file, "a level", static (f, field, problem) => new LevelFormatException(f, field, problem));
+        using (var document = reader.Parse(json))
         {
-            document = JsonDocument.Parse(json, Options);
-        }
-        catch (JsonException bad)
-        {
-            throw new LevelFormatException(file, $"line {bad.LineNumber + 1}", $"not valid JSON ({bad.Message})");
-        }
-        using (document)
-        {
-            var reader = new Reader(file);
-            var root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new LevelFormatException(file, "(top)", "must be an object");
+            var root = reader.Root(document);
             reader.RejectUnknown(root, "", Known);
 
             var road = reader.Object(root, "road");
@@ -145,83 +132,4 @@ public static class LevelFile
         "title", "theme", "levelTime", "levelscore", "road", "start", "checkpoints", "endPoint", "fuelCheck", "finish",
         "fuel", "props", "footballs", "bottles", "points", "ammo", "zombies", "water", "crash", "buildings", "seed",
     ];
-
-    private sealed class Reader(string file)
-    {
-        public void RejectUnknown(JsonElement element, string prefix, string[] known)
-        {
-            foreach (var property in element.EnumerateObject())
-            {
-                if (Array.IndexOf(known, property.Name) < 0) throw new LevelFormatException(file, prefix + property.Name, "is not a field of a level");
-            }
-        }
-
-        public JsonElement Property(JsonElement parent, string field, string name)
-        {
-            if (parent.ValueKind != JsonValueKind.Object) throw new LevelFormatException(file, field, "its parent must be an object");
-            if (!parent.TryGetProperty(name, out var value)) throw new LevelFormatException(file, field, "is missing");
-            return value;
-        }
-
-        public JsonElement Object(JsonElement parent, string name)
-        {
-            var value = Property(parent, name, name);
-            if (value.ValueKind != JsonValueKind.Object) throw new LevelFormatException(file, name, "must be an object");
-            return value;
-        }
-
-        public float Number(JsonElement parent, string field, string name, float min, float max, bool whole = false) =>
-            Number(Property(parent, field, name), field, min, max, whole);
-
-        public float Number(JsonElement value, string field, float min, float max, bool whole = false)
-        {
-            if (value.ValueKind != JsonValueKind.Number || !value.TryGetDouble(out var number)) throw new LevelFormatException(file, field, "must be a number");
-            if (whole && number != Math.Floor(number)) throw new LevelFormatException(file, field, "must be a whole number");
-            if (number < min || number > max) throw new LevelFormatException(file, field, $"must be between {min} and {max}, not {number}");
-            return (float)number;
-        }
-
-        public float? OptionalNumber(JsonElement parent, string field, string name, float min, float max, bool whole = false) =>
-            parent.ValueKind == JsonValueKind.Object && parent.TryGetProperty(name, out var value) ? Number(value, field, min, max, whole) : null;
-
-        public string Text(JsonElement parent, string field, string name)
-        {
-            var value = Property(parent, field, name);
-            if (value.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(value.GetString())) throw new LevelFormatException(file, field, "must be a text");
-            return value.GetString()!;
-        }
-
-        public T Enum<T>(JsonElement parent, string field, string name) where T : struct, System.Enum
-        {
-            var text = Text(parent, field, name);
-            if (!System.Enum.TryParse<T>(text, ignoreCase: true, out var value) || int.TryParse(text, out _))
-            {
-                throw new LevelFormatException(file, field, $"\"{text}\" is not one of {string.Join(", ", System.Enum.GetNames<T>()).ToLowerInvariant()}");
-            }
-            return value;
-        }
-
-        public Vector3 Vector(JsonElement value, string field)
-        {
-            if (value.ValueKind != JsonValueKind.Array || value.GetArrayLength() != 3) throw new LevelFormatException(file, field, "must be [x, y, z]");
-            return new Vector3(
-                Number(value[0], field + "[0]", -MaxCoordinate, MaxCoordinate),
-                Number(value[1], field + "[1]", -MaxCoordinate, MaxCoordinate),
-                Number(value[2], field + "[2]", -MaxCoordinate, MaxCoordinate));
-        }
-
-        public List<T> List<T>(JsonElement parent, string field, string name, Func<JsonElement, string, T> read, int maxCount = MaxPlacements)
-        {
-            var value = Property(parent, field, name);
-            if (value.ValueKind != JsonValueKind.Array) throw new LevelFormatException(file, field, "must be a list");
-            if (value.GetArrayLength() > maxCount) throw new LevelFormatException(file, field, $"holds {value.GetArrayLength()} entries; at most {maxCount}");
-            var items = new List<T>();
-            int index = 0;
-            foreach (var item in value.EnumerateArray()) items.Add(read(item, $"{field}[{index++}]"));
-            return items;
-        }
-
-        public List<T> OptionalList<T>(JsonElement parent, string name, Func<JsonElement, string, T> read) =>
-            parent.TryGetProperty(name, out _) ? List(parent, name, name, read) : [];
-    }
 }

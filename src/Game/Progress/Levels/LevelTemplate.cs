@@ -16,6 +16,12 @@ namespace DeadlineDrive.Game.Progress.Levels;
 /// </summary>
 public static class LevelTemplate
 {
+    /// <summary>The side of a fuel or ammunition pickup's cubic volume.</summary>
+    public const float PickupSize = 3f;
+
+    /// <summary>How high above the ground a fuel or ammunition pickup's volume starts.</summary>
+    public const float PickupLift = 0.4f;
+
     private static readonly Material Land = new("land", Color.White);
     private static readonly Material Water = new("water", Color.FromHex(0x2E6F9E, 0.75f)) { Transparent = true };
     private static readonly Mesh FuelCan = Solid(b =>
@@ -30,6 +36,9 @@ public static class LevelTemplate
     });
 
     public static Template For(LevelData data, int number) => new($"Level{number}", scene => Build(scene, data, number));
+
+    /// <summary>The trigger volume of the fuel check and of a finish line: across the road and well beyond its edges.</summary>
+    public static Vector3 LineVolume(float roadWidth) => new(roadWidth + 8f, 6f, 3f);
 
     private static SceneObject Build(Scene scene, LevelData data, int number)
     {
@@ -50,10 +59,10 @@ public static class LevelTemplate
         }
 
         var route = set.Road;
-        Trigger(root, "FuelCheck", LevelTags.FuelCheck, set.GroundPoint(data.FuelCheck, 0f), route.YawAt(data.FuelCheck), new Vector3(data.RoadWidth + 8f, 6f, 3f));
+        Trigger(root, "FuelCheck", LevelTags.FuelCheck, set.GroundPoint(data.FuelCheck, 0f), route.YawAt(data.FuelCheck), LineVolume(data.RoadWidth));
         if (data.Finish is { } finish)
         {
-            Trigger(root, "complete", LevelTags.Finish, set.GroundPoint(finish, 0f), route.YawAt(finish), new Vector3(data.RoadWidth + 8f, 6f, 3f));
+            Trigger(root, "complete", LevelTags.Finish, set.GroundPoint(finish, 0f), route.YawAt(finish), LineVolume(data.RoadWidth));
         }
         foreach (var crash in data.Crash) Trigger(root, "CrashZone", LevelTags.CrashVolume, set.GroundPoint(crash.At, crash.Side), route.YawAt(crash.At), crash.Size);
         foreach (var water in data.Water)
@@ -108,7 +117,7 @@ public static class LevelTemplate
 
     private static void Pickup(SceneObject root, string name, string tag, Vector3 foot, Mesh look)
     {
-        var pickup = Trigger(root, name, tag, foot + new Vector3(0f, 0.4f, 0f), 0f, new Vector3(3f, 3f, 3f));
+        var pickup = Trigger(root, name, tag, foot + new Vector3(0f, PickupLift, 0f), 0f, new Vector3(PickupSize));
         var model = pickup.CreateChild("Model");
         var renderer = model.AddComponent<MeshRenderer>();
         renderer.SharedMesh = look;

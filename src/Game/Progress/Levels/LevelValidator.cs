@@ -1,8 +1,11 @@
 using System.Numerics;
 using System.Reflection;
+using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Progress.Run;
+using DeadlineDrive.Game.Vehicle.Fuel;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Scenery;
+using DeadlineDrive.Game.World.Zombies;
 
 namespace DeadlineDrive.Game.Progress.Levels;
 
@@ -11,6 +14,9 @@ namespace DeadlineDrive.Game.Progress.Levels;
 /// the start is a fair one, the clock and the tank suffice for a driver of modest pace, nothing stands inside the
 /// scenery or on a stretch where the road meets itself, and every tag is one the game reacts to. The reader
 /// (<see cref="LevelFile"/>) checks that each field is well formed; this checks that the level makes sense.
+/// The game's own figures (the time a checkpoint adds, its score, how long a tank lasts, the sizes of the volumes
+/// the game builds) are read from the components that play them, so a change to a rule changes the check; the
+/// constants here are the measures of a fair level that only this check applies.
 /// </summary>
 public static class LevelValidator
 {
@@ -19,13 +25,6 @@ public static class LevelValidator
 
     /// <summary>The pace (m/s) at which a full tank must reach the next refuel.</summary>
     public const float FuelSpeed = 12f;
-
-    /// <summary>How long a full tank lasts once the fuel starts to drain.</summary>
-    public const float TankSeconds = 40f;
-
-    public const float CheckpointBonus = 25f;
-
-    public const int ScorePerCheckpoint = 10;
 
     public const int FewestCheckpoints = 3;
 
@@ -36,6 +35,9 @@ public static class LevelValidator
 
     /// <summary>How far past the start the fuel may start to drain: the first stretch is the tank's to cover.</summary>
     public const float FuelCheckReach = 100f;
+
+    /// <summary>The side (metres) of the room kept clear for a football or a bottle.</summary>
+    private const float SmallThingRoom = 1f;
 
     /// <summary>Every tag a level object may carry: those the game's components test.</summary>
     public static readonly IReadOnlyList<string> KnownTags = TagsOf(typeof(LevelTags)).Concat(PropKinds.Tags).ToList();
@@ -85,7 +87,8 @@ public static class LevelValidator
                 if (i > 0 && at <= Goal(i - 1)) Report(name, $"lies at {at:0} m, not further along the road than {GoalName(i - 1, n)} at {Goal(i - 1):0} m");
             }
             if (data.Finish is { } finish && n > 0 && finish <= data.Checkpoints[^1]) Report("finish", $"lies at {finish:0} m, before the last checkpoint: it would end the level early");
-            if (data.LevelScore > ScorePerCheckpoint * n) Report("levelscore", $"asks for {data.LevelScore}, but {n} checkpoints give only {ScorePerCheckpoint * n}");
+            int attainable = PlayerTriger.PointsPerCheckpoint * n;
+            if (data.LevelScore > attainable) Report("levelscore", $"asks for {data.LevelScore}, but {n} checkpoints give only {attainable}");
         }
 
         /// <summary>Each stretch that bends tighter than a vehicle can follow, named once by where it begins.</summary>
@@ -109,7 +112,7 @@ public static class LevelValidator
                 Report("start", $"lies at {start:0} m, too near the road's end at {road.Length:0} m");
                 return;
             }
-            var pose = GroundPoint(start, 0f) + new Vector3(0f, 0.6f, 0f);
+            var pose = GroundPoint(start, 0f) + new Vector3(0f, GameplayScene.RestHeight, 0f);
             var (nearest, offset) = road.Nearest(pose);
             if (MathF.Abs(nearest - start) > 2f || offset > half) Report("start", $"puts the vehicle nearer the road at {nearest:0} m than at {start:0} m");
             float turn = Vector3.Dot(road.DirectionAt(start), road.DirectionAt(start + 20f));
@@ -120,14 +123,14 @@ public static class LevelValidator
             if (data.FuelCheck >= Goal(0)) Report("fuelCheck", $"lies at {data.FuelCheck:0} m, not before the first goal at {Goal(0):0} m");
         }
 
-        /// <summary>At a modest pace, each goal is reached while the clock (with 25 s per checkpoint passed) still runs.</summary>
+        /// <summary>At a modest pace, each goal is reached while the clock (with the time each checkpoint passed adds) still runs.</summary>
         public void Countdown()
         {
             for (int i = 0; i < GoalCount; i++)
             {
                 float distance = Goal(i) - data.Start;
                 float needed = distance / ModestSpeed;
-                float budget = data.LevelTime + CheckpointBonus * i;
+                float budget = data.LevelTime + CheckpointChain.TimeBonus * i;
                 if (needed >= budget)
                 {
                     Report(GoalName(i, data.Checkpoints.Count), $"lies {distance:0} m from the start: {needed:0} s at {ModestSpeed:0} m/s, but the clock holds {budget:0} s by then");
@@ -138,7 +141,7 @@ public static class LevelValidator
         /// <summary>From the fuel check on, every refuel is within a tank's reach of the one before, up to the end.</summary>
         public void Fuel()
         {
-            float reach = FuelSpeed * TankSeconds;
+            float reach = FuelSpeed * Force.TankSeconds;
             var refuels = new List<float> { data.FuelCheck };
             for (int i = 0; i < data.Fuel.Count; i++)
             {
@@ -153,7 +156,7 @@ public static class LevelValidator
             {
                 if (refuels[i] - refuels[i - 1] > reach)
                 {
-                    Report("fuel", $"runs dry: a full tank ({TankSeconds:0} s at {FuelSpeed:0} m/s, {reach:0} m) does not reach from {refuels[i - 1]:0} m to {refuels[i]:0} m");
+                    Report("fuel", $"runs dry: a full tank ({Force.TankSeconds:0} s at {FuelSpeed:0} m/s, {reach:0} m) does not reach from {refuels[i - 1]:0} m to {refuels[i]:0} m");
                 }
                 if (refuels[i] >= end) break;
             }
@@ -164,28 +167,35 @@ public static class LevelValidator
         {
             var placed = new List<(string Thing, float At, Footprint Box)>();
             float w = data.RoadWidth;
-            for (int i = 0; i < data.Checkpoints.Count; i++) placed.Add(($"checkpoints[{i}]", data.Checkpoints[i], Across(data.Checkpoints[i], new Vector3(w + 4f, 6f, 4f))));
-            placed.Add(("endPoint", data.EndPoint, Across(data.EndPoint, new Vector3(w + 4f, 6f, 4f))));
-            placed.Add(("fuelCheck", data.FuelCheck, Across(data.FuelCheck, new Vector3(w + 8f, 6f, 3f))));
+            var goal = GameplayScene.GoalVolume(w);
+            var line = LevelTemplate.LineVolume(w);
+            for (int i = 0; i < data.Checkpoints.Count; i++) placed.Add(($"checkpoints[{i}]", data.Checkpoints[i], Across(data.Checkpoints[i], goal)));
+            placed.Add(("endPoint", data.EndPoint, Across(data.EndPoint, goal)));
+            placed.Add(("fuelCheck", data.FuelCheck, Across(data.FuelCheck, line)));
             placed.Add(("start", data.Start, Across(data.Start, new Vector3(2f, 2f, 5f))));
-            if (data.Finish is { } finish) placed.Add(("finish", finish, Across(finish, new Vector3(w + 8f, 6f, 3f))));
+            if (data.Finish is { } finish) placed.Add(("finish", finish, Across(finish, line)));
 
-            Pickups(placed, "fuel", data.Fuel, 3f);
-            Pickups(placed, "ammo", data.Ammo, 3f);
-            Pickups(placed, "points", data.Points, 3f);
-            Pickups(placed, "footballs", data.Footballs, 1f);
-            Pickups(placed, "bottles", data.Bottles, 1f);
+            Pickups(placed, "fuel", data.Fuel, LevelTemplate.PickupSize, LevelTemplate.PickupLift);
+            Pickups(placed, "ammo", data.Ammo, LevelTemplate.PickupSize, LevelTemplate.PickupLift);
+            Pickups(placed, "points", data.Points, SmashPickups.PointVolumeSize, 0f);
+            Pickups(placed, "footballs", data.Footballs, SmallThingRoom, 0f);
+            Pickups(placed, "bottles", data.Bottles, SmallThingRoom, 0f);
             for (int i = 0; i < data.Props.Count; i++)
             {
                 var prop = data.Props[i];
-                if (PropKinds.IndexOf(prop.Kind) < 0) Report($"props[{i}].kind", $"\"{prop.Kind}\" is not a tag the game reacts to");
-                placed.Add(($"props[{i}]", prop.At, Footprint.Around(GroundPoint(prop.At, prop.Side) + new Vector3(0f, 1.25f, 0f), road.YawAt(prop.At) + prop.Yaw, new Vector3(2.5f))));
+                if (PropKinds.IndexOf(prop.Kind) < 0)
+                {
+                    Report($"props[{i}].kind", $"\"{prop.Kind}\" is not a tag the game reacts to");
+                    continue;
+                }
+                var size = PropModels.For(prop.Kind).Size;
+                placed.Add(($"props[{i}]", prop.At, Footprint.Around(GroundPoint(prop.At, prop.Side) + new Vector3(0f, size.Y * 0.5f, 0f), road.YawAt(prop.At) + prop.Yaw, size)));
             }
             for (int i = 0; i < data.Zombies.Count; i++)
             {
                 var zombie = data.Zombies[i];
                 var foot = GroundPoint(zombie.At, zombie.Side);
-                if (road.Nearest(foot).Offset < half + 3f) Report($"zombies[{i}]", "spawns on the road: a spawner stands off it");
+                if (road.Nearest(foot).Offset < half + ZombieSpawners.RoadClearance) Report($"zombies[{i}]", "spawns on the road: a spawner stands off it");
                 placed.Add(($"zombies[{i}]", zombie.At, Footprint.Around(foot + new Vector3(0f, 1f, 0f), 0f, new Vector3(2f))));
             }
             Volumes(placed, "water", data.Water);
@@ -217,13 +227,13 @@ public static class LevelValidator
             }
         }
 
-        private void Pickups(List<(string, float, Footprint)> placed, string field, IReadOnlyList<RoadPlacement> items, float size)
+        private void Pickups(List<(string, float, Footprint)> placed, string field, IReadOnlyList<RoadPlacement> items, float size, float lift)
         {
             for (int i = 0; i < items.Count; i++)
             {
                 var item = items[i];
                 if (MathF.Abs(item.Side) > half - 1f) Report($"{field}[{i}]", $"lies {item.Side:0.#} m to the side, off the road of half width {half:0.#} m");
-                placed.Add(($"{field}[{i}]", item.At, Footprint.Around(GroundPoint(item.At, item.Side) + new Vector3(0f, 0.4f + size * 0.5f, 0f), 0f, new Vector3(size))));
+                placed.Add(($"{field}[{i}]", item.At, Footprint.Around(GroundPoint(item.At, item.Side) + new Vector3(0f, lift + size * 0.5f, 0f), 0f, new Vector3(size))));
             }
         }
 
@@ -235,20 +245,14 @@ public static class LevelValidator
                 var box = Footprint.Around(GroundPoint(volume.At, volume.Side) + new Vector3(0f, volume.Size.Y * 0.5f, 0f), road.YawAt(volume.At), volume.Size);
                 float nearest = float.MaxValue;
                 foreach (var sample in road.Samples) nearest = MathF.Min(nearest, box.DistanceTo(new Vector2(sample.X, sample.Z)));
-                // The road's solid ribbon reaches a metre past its painted edges.
-                if (nearest < half + 1f) Report($"{field}[{i}]", $"reaches onto the road: it must stand beside it ({nearest:0.#} m from the centre line)");
+                if (nearest < half + LevelGeometry.SolidMargin) Report($"{field}[{i}]", $"reaches onto the road: it must stand beside it ({nearest:0.#} m from the centre line)");
                 placed.Add(($"{field}[{i}]", volume.At, box));
             }
         }
 
         private Footprint Across(float at, Vector3 size) => Footprint.Around(GroundPoint(at, 0f) + new Vector3(0f, size.Y * 0.5f, 0f), road.YawAt(at), size);
 
-        private Vector3 GroundPoint(float along, float side)
-        {
-            var p = road.PointAt(along, side);
-            p.Y = MathF.Abs(side) <= half ? road.PositionAt(along).Y + 0.02f : ground.HeightAt(p.X, p.Z);
-            return p;
-        }
+        private Vector3 GroundPoint(float along, float side) => LevelGeometrySet.GroundPoint(ground, data.RoadWidth, along, side);
 
         private bool Crowded(float at, float reach)
         {

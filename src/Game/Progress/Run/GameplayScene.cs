@@ -37,6 +37,9 @@ public static class GameplayScene
     /// </summary>
     public const float RestHeight = 0.6f;
 
+    /// <summary>The trigger volume of a checkpoint or the end point: across the road and a little beyond its edges.</summary>
+    public static Vector3 GoalVolume(float roadWidth) => new(roadWidth + 4f, 6f, 4f);
+
     public static void Build(Scene scene)
     {
         LevelCatalog.ReportProblems(scene.Runtime.Log);
@@ -151,8 +154,8 @@ public static class GameplayScene
         goal.Transform.Position = set.GroundPoint(along, 0f) + new Vector3(0f, RestHeight, 0f);
         goal.Transform.EulerAngles = new Vector3(0f, set.Road.YawAt(along), 0f);
         var volume = goal.AddComponent<BoxCollider>();
-        volume.Size = new Vector3(set.Data.RoadWidth + 4f, 6f, 4f);
-        volume.Center = new Vector3(0f, 3f - RestHeight, 0f);
+        volume.Size = GoalVolume(set.Data.RoadWidth);
+        volume.Center = new Vector3(0f, volume.Size.Y * 0.5f - RestHeight, 0f);
         volume.IsTrigger = true;
         var arch = goal.CreateChild("Arch");
         arch.Transform.LocalPosition = new Vector3(0f, -RestHeight, 0f);
@@ -189,7 +192,7 @@ public static class GameplayScene
                 texts.Add("");
                 continue;
             }
-            texts.Add($"{level.Title}\n\nPass {level.Checkpoints.Count} checkpoints and reach the finish\nbefore the clock runs out. Every checkpoint adds 25 s.\nWatch your fuel, and keep clear of the zombies.");
+            texts.Add($"{level.Title}\n\nPass {level.Checkpoints.Count} checkpoints and reach the finish\nbefore the clock runs out. Every checkpoint adds {CheckpointChain.TimeBonus:0} s.\nWatch your fuel, and keep clear of the zombies.");
         }
         return texts;
     }

@@ -23,8 +23,11 @@ public sealed class Force : Component
     /// <summary>Knocks the vehicle takes without harm; the next one wrecks it.</summary>
     public const int HitsAbsorbed = 8;
 
-    /// <summary>A tank per second: a full one lasts 40 s of driving.</summary>
-    public const float DrainPerSecond = 0.025f;
+    /// <summary>How long a full tank lasts once the fuel starts to drain.</summary>
+    public const float TankSeconds = 40f;
+
+    /// <summary>Tanks per second.</summary>
+    public const float DrainPerSecond = 1f / TankSeconds;
 
     private static readonly Wait BoostTime = Wait.Seconds(0.55f);
     private static readonly Wait RefuelEffectTime = Wait.Seconds(2.5f);

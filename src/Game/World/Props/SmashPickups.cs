@@ -11,6 +11,9 @@ public static class SmashPickups
 {
     public const float BallRadius = 0.35f;
 
+    /// <summary>The side of a point pickup's cubic volume.</summary>
+    public const float PointVolumeSize = 3f;
+
     private static readonly Mesh Ball = PropShape.Build("football", b =>
     {
         b.Ball(Matrix4x4.CreateScale(BallRadius * 2f), Color.FromHex(0xF4F4F0));
@@ -76,8 +79,8 @@ public static class SmashPickups
         pickup.Tag = LevelTags.PointPickup;
         pickup.Transform.Position = ground;
         var volume = pickup.AddComponent<BoxCollider>();
-        volume.Size = new Vector3(3f, 3f, 3f);
-        volume.Center = new Vector3(0f, 1.5f, 0f);
+        volume.Size = new Vector3(PointVolumeSize);
+        volume.Center = new Vector3(0f, PointVolumeSize * 0.5f, 0f);
         volume.IsTrigger = true;
         // A body of its own keeps the volume out of the static scenery, which navigation would rebuild for.
         pickup.AddComponent<RigidBody>().IsKinematic = true;

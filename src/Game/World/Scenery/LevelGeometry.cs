@@ -6,6 +6,12 @@ namespace DeadlineDrive.Game.World.Scenery;
 /// <summary>Low-poly meshes of a level's road and land, flat-shaded, coloured per vertex.</summary>
 public static class LevelGeometry
 {
+    /// <summary>How far the road's surface, drawn and solid, lies above the centre line's height.</summary>
+    public const float RoadLift = 0.02f;
+
+    /// <summary>How far the road's solid ribbon reaches past its painted edges, so that a wheel on the line still has road under it.</summary>
+    public const float SolidMargin = 1f;
+
     private const float SegmentLength = 4f;
 
     /// <summary>The road surface: asphalt with white edge lines and a dashed centre line, a little above the land.</summary>
@@ -73,12 +79,12 @@ public static class LevelGeometry
     {
         int segments = Math.Max(1, (int)MathF.Ceiling(road.Length / SegmentLength));
         var vertices = new Vector3[(segments + 1) * 2];
-        var lift = new Vector3(0f, 0.02f, 0f);
+        var lift = new Vector3(0f, RoadLift, 0f);
         for (int s = 0; s <= segments; s++)
         {
             float at = road.Length * s / segments;
-            vertices[s * 2] = road.PointAt(at, -width * 0.5f - 1f) + lift;
-            vertices[s * 2 + 1] = road.PointAt(at, width * 0.5f + 1f) + lift;
+            vertices[s * 2] = road.PointAt(at, -width * 0.5f - SolidMargin) + lift;
+            vertices[s * 2 + 1] = road.PointAt(at, width * 0.5f + SolidMargin) + lift;
         }
         var triangles = new int[segments * 6];
         for (int s = 0; s < segments; s++)
@@ -131,7 +137,7 @@ public static class LevelGeometry
 
     private static void Strip(FlatMeshBuilder builder, RoadPath road, float a, float b, float left, float right, Color colour)
     {
-        var lift = new Vector3(0f, 0.02f, 0f);
+        var lift = new Vector3(0f, RoadLift, 0f);
         var a0 = road.PointAt(a, left) + lift;
         var a1 = road.PointAt(a, right) + lift;
         var b0 = road.PointAt(b, left) + lift;

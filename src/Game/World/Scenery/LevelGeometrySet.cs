@@ -55,11 +55,14 @@ public sealed class LevelGeometrySet
     public static LevelGeometrySet For(LevelData data) => Cache.GetOrAdd(data.File, _ => new LevelGeometrySet(data));
 
     /// <summary>A point on the ground beside the road.</summary>
-    public Vector3 GroundPoint(float along, float side)
+    public Vector3 GroundPoint(float along, float side) => GroundPoint(Ground, Data.RoadWidth, along, side);
+
+    /// <summary>A point on the road's surface or, beside the road, on the land: where a thing placed there stands.</summary>
+    public static Vector3 GroundPoint(LevelGround ground, float roadWidth, float along, float side)
     {
-        var p = Road.PointAt(along, side);
-        float roadHalf = Data.RoadWidth * 0.5f;
-        p.Y = MathF.Abs(side) <= roadHalf ? Road.PositionAt(along).Y + 0.02f : Ground.HeightAt(p.X, p.Z);
+        var road = ground.Road;
+        var p = road.PointAt(along, side);
+        p.Y = MathF.Abs(side) <= roadWidth * 0.5f ? road.PositionAt(along).Y + LevelGeometry.RoadLift : ground.HeightAt(p.X, p.Z);
         return p;
     }
 }

@@ -4,6 +4,7 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Progress.Levels;
+using DeadlineDrive.Game.Vehicle.Fuel;
 using DeadlineDrive.Game.World.Props;
 
 namespace DeadlineDrive.Game.Tests.Progress.Levels;
@@ -56,6 +57,34 @@ public sealed class LevelValidatorTests
         ["zombie spawner on the road"] = l => l with { Zombies = [new(500f, 1f, 3, 6f)] },
         ["building on the road"] = l => l with { Buildings = [new(500f, 0f, new Vector3(10f, 6f, 10f))] },
         ["finish before the last checkpoint"] = l => l with { Finish = 700f },
+    };
+
+    /// <summary>A straight road with a short clock: the levels below move one thing of it up to a rule's line.</summary>
+    private static readonly LevelData Straight = Intact with
+    {
+        LevelTime = 30f,
+        RoadPoints = [new(0f, 0f, 0f), new(0f, 0f, 3000f)],
+        Checkpoints = [200f, 500f, 700f],
+        EndPoint = 800f,
+        Fuel = [new(300f, 0f), new(600f, 0f)],
+        Props = [],
+        Zombies = [],
+    };
+
+    /// <summary>
+    /// Levels one step either side of a line that a figure of the game draws: the time a checkpoint adds, how far a
+    /// full tank goes, the score the checkpoints give. The figures are read from the components that play them, so
+    /// these levels move with a change to a rule, and the validator must move with them.
+    /// </summary>
+    private static readonly Dictionary<string, (Func<LevelData, float, LevelData> Place, string Thing)> Lines = new()
+    {
+        ["a checkpoint reached on the clock plus one bonus"] = ((l, step) =>
+        {
+            float at = l.Start + LevelValidator.ModestSpeed * (l.LevelTime + CheckpointChain.TimeBonus) + step;
+            return l with { Checkpoints = [200f, at, at + 100f], EndPoint = at + 200f };
+        }, "checkpoints[1]"),
+        ["a refuel a full tank away"] = ((l, step) => l with { Fuel = [new(l.FuelCheck + LevelValidator.FuelSpeed * Force.TankSeconds + step, 0f)] }, "fuel"),
+        ["a levelscore of every checkpoint's points"] = ((l, step) => l with { LevelScore = PlayerTriger.PointsPerCheckpoint * l.Checkpoints.Count + (int)step }, "levelscore"),
     };
 
     /// <summary>A road north for <paramref name="straight"/> metres, a quarter turn to the east, then on east: points every few metres.</summary>
@@ -111,6 +140,22 @@ public sealed class LevelValidatorTests
         var findings = LevelValidator.Check(Breakages[breakage](Intact));
 
         Assert.Contains(findings, f => f.File == "test.json" && f.Thing == thing);
+    }
+
+    [Theory]
+    [InlineData("a checkpoint reached on the clock plus one bonus")]
+    [InlineData("a refuel a full tank away")]
+    [InlineData("a levelscore of every checkpoint's points")]
+    public void Validator_DrawsTheLine_WhereTheGamesOwnFigurePutsIt(string line)
+    {
+        var (place, thing) = Lines[line];
+
+        var inside = LevelValidator.Check(place(Straight, -1f));
+        var outside = LevelValidator.Check(place(Straight, 1f));
+
+        Assert.True(inside.Count == 0, string.Join("\n", inside));
+        Assert.NotEmpty(outside);
+        Assert.All(outside, f => Assert.Equal(thing, f.Thing));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Vehicle.Driving;
 using DeadlineDrive.Game.World.Zombies;
@@ -12,8 +13,8 @@ internal sealed record AutopilotOutcome(bool Won, float SecondsLeft, float Progr
 
 /// <summary>
 /// Drives one level with the autopilot through the gameplay scene until the level is won or lost. Where the vehicle
-/// carries no checkpoint chain, the run keeps the chain's books itself (25 s per checkpoint, the next one revealed)
-/// and counts the end point's volume as the win; where it carries one, the chain's own ending decides.
+/// carries no checkpoint chain, the run keeps the chain's books itself (the chain's time bonus per checkpoint, the
+/// next one revealed) and counts the end point's volume as the win; where it carries one, the chain's own ending decides.
 /// </summary>
 internal static class AutopilotRun
 {
@@ -34,7 +35,7 @@ internal static class AutopilotRun
         int passed = 0;
         bool chain = false;
         float widest = 0f;
-        float limit = data.LevelTime + LevelValidator.CheckpointBonus * data.Checkpoints.Count + 30f;
+        float limit = data.LevelTime + CheckpointChain.TimeBonus * data.Checkpoints.Count + 30f;
         for (float elapsed = 0f; elapsed < limit; elapsed += FrameTime)
         {
             float left = hud.mytime;
@@ -50,7 +51,7 @@ internal static class AutopilotRun
                 if (!chain)
                 {
                     checkpoint.SetActive(false);
-                    hud.mytime += LevelValidator.CheckpointBonus;
+                    hud.mytime += CheckpointChain.TimeBonus;
                     (passed + 1 < info.checkPoints.Count ? info.checkPoints[passed + 1].SceneObject : info.EndPoint.SceneObject).SetActive(true);
                 }
                 passed++;
