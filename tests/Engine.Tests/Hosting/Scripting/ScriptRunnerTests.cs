@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Engine.Input;
 
