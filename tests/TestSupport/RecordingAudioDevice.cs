@@ -50,7 +50,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
     {
         get
         {
-            if (callCount > Capacity) throw Overflow("calls");
+            if (callCount > Capacity) throw Overflow("calls", callCount);
             var calls = new List<string>(callCount);
             for (int i = 0; i < callCount; i++)
             {
@@ -158,9 +158,9 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     private void CheckPlaysHeld()
     {
-        if (PlayCount > Capacity) throw Overflow("plays");
+        if (PlayCount > Capacity) throw Overflow("plays", PlayCount);
     }
 
-    private InvalidOperationException Overflow(string what) =>
-        new($"The sound card holds only its first {Capacity} {what}; this run made {(what == "plays" ? PlayCount : callCount)}.");
+    private static InvalidOperationException Overflow(string what, int made) =>
+        new($"The sound card holds only its first {Capacity} {what}; this run made {made}.");
 }
