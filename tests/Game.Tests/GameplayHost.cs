@@ -1,6 +1,4 @@
-using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Progress.Levels;
@@ -8,11 +6,11 @@ using DeadlineDrive.Game.Progress.Run;
 
 namespace DeadlineDrive.Game.Tests;
 
-/// <summary>The gameplay scene in a headless host, with stand-ins for the scenes a run leads to.</summary>
+/// <summary>The gameplay scene in a <see cref="TestGame"/>, with stand-ins for the scenes a run leads to.</summary>
 internal static class GameplayHost
 {
     /// <summary>Runs the scene's first frame; <paramref name="beforeFirstFrame"/> sees the run controller as the scene was built.</summary>
-    public static HeadlessHost Start(int level, int vehicle, IReadOnlyList<LevelData?>? levels = null, float frameTime = HeadlessHost.DefaultFrameTime, Action<HudCameraScript>? beforeFirstFrame = null)
+    public static TestGame Start(int level, int vehicle, IReadOnlyList<LevelData?>? levels = null, float frameTime = HeadlessHost.DefaultFrameTime, Action<HudCameraScript>? beforeFirstFrame = null)
     {
         IReadOnlyList<LevelData?> data = levels ?? ShippedLevelData.All;
         var build = new BuildList()
@@ -24,12 +22,12 @@ internal static class GameplayHost
             }, SceneNames.Gameplay, SceneNames.GameplayRestart)
             .Add(_ => { }, SceneNames.Results)
             .Add(_ => { }, SceneNames.Menus);
-        var host = new HeadlessHost(build, new RuntimeOptions { Log = new DebugLog(TextWriter.Null) }, frameTime).Start();
-        host.Runtime.Prefs.SetInt(PrefKeys.Level, level);
-        host.Runtime.Prefs.SetInt(PrefKeys.Vehicle, vehicle);
-        host.Runtime.Scenes.Load(SceneNames.Gameplay);
-        host.RunFrame();
-        return host;
+        var game = TestGame.Start(build, frameTime: frameTime);
+        game.Prefs.SetInt(PrefKeys.Level, level);
+        game.Prefs.SetInt(PrefKeys.Vehicle, vehicle);
+        game.Runtime.Scenes.Load(SceneNames.Gameplay);
+        game.RunFrame();
+        return game;
     }
 
     public static HudCameraScript Hud => HudCameraScript.instance!;

@@ -7,11 +7,12 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Progress.Checkpoints;
+using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Progress.Run;
-using DeadlineDrive.Game.Tests.World;
 using DeadlineDrive.Game.Vehicle.Fuel;
 
 namespace DeadlineDrive.Game.Tests;
@@ -32,18 +33,13 @@ internal sealed class TestRun
 {
     public const float LevelTime = 300f;
 
-    private TestRun(HeadlessHost host, RecordingAudio audio, DebugLog log)
-    {
-        Host = host;
-        Audio = audio;
-        Log = log;
-    }
+    private TestGame game = null!;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => game.Host;
 
-    public RecordingAudio Audio { get; }
+    public RecordingAudioDevice Audio => game.Audio;
 
-    public DebugLog Log { get; }
+    public DebugLog Log => game.Log;
 
     public Scene Scene => Host.Scene;
 
@@ -70,20 +66,17 @@ internal sealed class TestRun
     /// <summary>A run of <paramref name="checkpoints"/> checkpoints; <paramref name="beforeStart"/> sees the scene before its first frame.</summary>
     public static TestRun Start(Chain chain = Chain.Scoring, int checkpoints = 3, int levelscore = 30, Action<TestRun>? beforeStart = null)
     {
-        var audio = new RecordingAudio();
-        var log = new DebugLog(TextWriter.Null);
-        TestRun run = null!;
+        var run = new TestRun();
         var builds = new BuildList()
             .Add(scene => run.Build(scene, chain, checkpoints, levelscore), "Run")
             .Add(static _ => { }, SceneNames.Results);
-        var host = new HeadlessHost(builds, new RuntimeOptions { Audio = audio, Log = log });
-        run = new TestRun(host, audio, log);
-        host.Runtime.Prefs.SetInt(PrefKeys.Level, 1);
-        host.Runtime.Prefs.SetInt(PrefKeys.Vehicle, 1);
-        host.Start("Run");
+        var prefs = new PreferencesStore();
+        prefs.SetInt(PrefKeys.Level, 1);
+        prefs.SetInt(PrefKeys.Vehicle, 1);
+        run.game = TestGame.Start(builds, new RuntimeOptions { Prefs = prefs }, firstScene: "Run");
         beforeStart?.Invoke(run);
-        host.RunFrame();
-        if (host.Scene.Name == "Run") run.Hud.ObjectiveOK();
+        run.Host.RunFrame();
+        if (run.Host.Scene.Name == "Run") run.Hud.ObjectiveOK();
         return run;
     }
 
@@ -127,10 +120,7 @@ internal sealed class TestRun
 
     private void Build(Scene scene, Chain chain, int checkpoints, int levelscore)
     {
-        var ground = scene.Create("Ground");
-        ground.Tag = "Ground";
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(600f, 1f, 600f);
+        FlatGround.Slab(scene, 600f, LevelTags.Ground);
 
         var controller = scene.Create("HudCamera");
         controller.AddComponent<AudioSource>();

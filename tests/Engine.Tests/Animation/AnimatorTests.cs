@@ -1,7 +1,6 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 
 namespace DeadlineDrive.Engine.Tests.Animation;
 
@@ -41,7 +40,7 @@ public sealed class AnimatorTests
             .AddTransition(new AnimatorTransition(null, "Death", new AnimatorCondition("Dead", ConditionMode.If)) { Duration = 0f });
     }
 
-    private static (HeadlessHost Host, Animator Animator, Sinker Sinker) Start()
+    private static (TestGame Host, Animator Animator, Sinker Sinker) Start()
     {
         Animator animator = null!;
         var host = TestGame.Start(scene =>

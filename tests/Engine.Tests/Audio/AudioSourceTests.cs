@@ -1,7 +1,6 @@
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Audio.Synthesis;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 
 namespace DeadlineDrive.Engine.Tests.Audio;
 
@@ -12,7 +11,7 @@ public sealed class AudioSourceTests
     [Fact]
     public void Play_IsPlayingForTheClipsLength_WithoutASoundCard()
     {
-        var (host, source) = Start();
+        var (host, source) = Start(soundCard: false);
 
         source.Play();
         host.RunSeconds(0.4f);
@@ -26,7 +25,7 @@ public sealed class AudioSourceTests
     [Fact]
     public void Play_LastsLonger_AtALowerPitch()
     {
-        var (host, source) = Start();
+        var (host, source) = Start(soundCard: false);
         source.Pitch = 0.5f;
 
         source.Play();
@@ -38,8 +37,8 @@ public sealed class AudioSourceTests
     [Fact]
     public void Loop_PlaysUntilStopped_AndStopReachesTheDevice()
     {
-        var device = new RecordingAudioDevice();
-        var (host, source) = Start(device);
+        var (host, source) = Start();
+        var device = host.Audio;
         source.Loop = true;
 
         source.Play();
@@ -55,8 +54,8 @@ public sealed class AudioSourceTests
     [Fact]
     public void VolumeAndPitch_ReachAPlayingVoice()
     {
-        var device = new RecordingAudioDevice();
-        var (_, source) = Start(device);
+        var (host, source) = Start();
+        var device = host.Audio;
         source.Loop = true;
         source.Play();
 
@@ -69,8 +68,8 @@ public sealed class AudioSourceTests
     [Fact]
     public void PlayOneShot_PlaysOverTheClip_AtTheSourcesVolumeTimesTheScale()
     {
-        var device = new RecordingAudioDevice();
-        var (_, source) = Start(device);
+        var (host, source) = Start();
+        var device = host.Audio;
         source.Volume = 0.8f;
         source.Loop = true;
         source.Play();
@@ -83,8 +82,8 @@ public sealed class AudioSourceTests
     [Fact]
     public void Deactivating_StopsTheSource_AndActivatingPlaysItAgain_WhenAskedTo()
     {
-        var device = new RecordingAudioDevice();
-        var (host, source) = Start(device, playOnActivate: true);
+        var (host, source) = Start(playOnActivate: true);
+        var device = host.Audio;
 
         source.SceneObject.SetActive(false);
         host.RunFrame();
@@ -102,15 +101,15 @@ public sealed class AudioSourceTests
     [InlineData(-1f, 0f)]
     public void MasterVolume_ReachesTheDevice_HeldWithin0And1(float asked, float held)
     {
-        var device = new RecordingAudioDevice();
-        var (host, _) = Start(device);
+        var (host, _) = Start();
+        var device = host.Audio;
 
         host.Runtime.MasterVolume = asked;
 
         Assert.Equal(held, device.MasterVolume);
     }
 
-    private static (HeadlessHost Host, AudioSource Source) Start(IAudioDevice? device = null, bool playOnActivate = false)
+    private static (TestGame Host, AudioSource Source) Start(bool soundCard = true, bool playOnActivate = false)
     {
         AudioSource source = null!;
         var host = TestGame.Start(scene =>
@@ -118,7 +117,8 @@ public sealed class AudioSourceTests
             source = scene.Create("Speaker").AddComponent<AudioSource>();
             source.Clip = Click;
             source.PlayOnActivate = playOnActivate;
-        }, new RuntimeOptions { Audio = device });
+        });
+        if (!soundCard) host.Runtime.Audio = null;
         return (host, source);
     }
 }

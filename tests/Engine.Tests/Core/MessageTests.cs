@@ -1,5 +1,4 @@
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 
 namespace DeadlineDrive.Engine.Tests.Core;
 
@@ -25,7 +24,7 @@ public sealed class MessageTests
         public void Poke() => Pokes++;
     }
 
-    private static (HeadlessHost, SceneObject, Receiver, SecondReceiver) Start()
+    private static (TestGame, SceneObject, Receiver, SecondReceiver) Start()
     {
         SceneObject target = null!;
         var host = TestGame.Start(scene =>

@@ -1,5 +1,4 @@
 using DeadlineDrive.Engine.Diagnostics;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Input;
 
 namespace DeadlineDrive.Engine.Tests.Hosting;
@@ -15,14 +14,12 @@ public sealed class RuntimeServicesTests
     [InlineData("", false)]
     public void OpenLink_OpensOnlyHttpAndHttpsAddresses(string address, bool opened)
     {
-        var log = new DebugLog(TextWriter.Null);
-        var platform = new LoggingPlatform(log);
-        var host = TestGame.Start(_ => { }, new RuntimeOptions { Log = log, Platform = platform });
+        var host = TestGame.Start(_ => { });
 
         Assert.Equal(opened, host.Runtime.OpenLink(address));
 
-        Assert.Equal(opened ? 1 : 0, platform.OpenedLinks.Count);
-        Assert.Equal(opened ? 0 : 1, log.WarningCount);
+        Assert.Equal(opened ? 1 : 0, host.Platform.OpenedLinks.Count);
+        Assert.Equal(opened ? 0 : 1, host.Log.WarningCount);
     }
 
     [Fact]
@@ -61,24 +58,24 @@ public sealed class RuntimeServicesTests
     [Fact]
     public void Input_KeysMakeAxesAndButtons_DownAndUpOnlyInTheFrameOfTheChange()
     {
-        var device = new HeldKeys();
-        var host = TestGame.Start(_ => { }, new RuntimeOptions { InputDevices = [device] });
+        var host = TestGame.Start(_ => { });
+        var device = host.Input;
         var input = host.Runtime.Input;
 
-        device.Held.Add(Key.W);
-        device.Held.Add(Key.Enter);
+        device.Hold(Key.W);
+        device.Hold(Key.Enter);
         host.RunFrame();
         Assert.Equal(1f, input.GetAxis("Vertical"));
         Assert.True(input.GetButtonDown("Submit"));
         Assert.True(input.GetKeyDown(Key.Enter));
 
-        device.Held.Add(Key.Up);
+        device.Hold(Key.Up);
         host.RunFrame();
         Assert.Equal(1f, input.GetAxis("Vertical"));
         Assert.False(input.GetButtonDown("Submit"));
         Assert.True(input.GetButton("Submit"));
 
-        device.Held.Clear();
+        device.ReleaseAll();
         host.RunFrame();
         Assert.True(input.GetButtonUp("Submit"));
         Assert.Equal(0f, input.GetAxis("Vertical"));
@@ -148,15 +145,5 @@ public sealed class RuntimeServicesTests
         input.BeginPoll();
         devices();
         input.EndPoll();
-    }
-
-    private sealed class HeldKeys : IInputDevice
-    {
-        public readonly HashSet<Key> Held = [];
-
-        public void Poll(InputState state)
-        {
-            foreach (var key in Enum.GetValues<Key>()) state.SetKey(key, Held.Contains(key));
-        }
     }
 }

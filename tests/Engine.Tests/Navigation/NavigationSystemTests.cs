@@ -2,7 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Navigation;
 using DeadlineDrive.Engine.Physics;
-using DeadlineDrive.Engine.Tests.Physics;
+using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Engine.Tests.Navigation;
 
@@ -12,13 +12,13 @@ public sealed class NavigationSystemTests
     public void StaticTriggers_ComingAndGoing_DoNotCountAsAChangeOfTheScenery_ButSolidsDo()
     {
         SceneObject pickup = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
-            PhysicsScenes.Ground(scene, 20f);
+            FlatGround.Slab(scene, 20f);
             pickup = scene.Create("Pickup");
             var volume = pickup.AddComponent<BoxCollider>();
             volume.IsTrigger = true;
-        });
+        }, frameTime: GameClock.PhysicsStep);
         host.RunFrame();
         var physics = host.Scene.GetSystem<PhysicsWorld>();
         int version = physics.StaticVersion;
@@ -36,9 +36,9 @@ public sealed class NavigationSystemTests
     public void Searches_BeyondTheFramesAllowance_WaitForTheNextFrame()
     {
         var agents = new PathAgent[3];
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
-            PhysicsScenes.Ground(scene, 40f);
+            FlatGround.Slab(scene, 40f);
             var wall = scene.Create("Wall");
             wall.Transform.Position = new Vector3(0f, 1f, 0f);
             wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 2f, 0.5f);
@@ -48,7 +48,7 @@ public sealed class NavigationSystemTests
                 zombie.Transform.Position = new Vector3(i - 1f, 0f, -6f);
                 agents[i] = zombie.AddComponent<PathAgent>();
             }
-        });
+        }, frameTime: GameClock.PhysicsStep);
         host.RunFrame();
         host.Scene.GetSystem<NavigationSystem>().SearchesPerFrame = 1;
         var destination = new Vector3(0f, 0f, 6f);

@@ -3,19 +3,19 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Navigation;
 using DeadlineDrive.Engine.Physics;
-using DeadlineDrive.Engine.Tests.Physics;
+using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Engine.Tests.Navigation;
 
 public sealed class PathAgentTests
 {
     /// <summary>Ground at y = 0 with a wall 10 m wide and 2 m high at z = 0, and an agent 6 m in front of it.</summary>
-    private static (HeadlessHost Host, PathAgent Agent) BehindAWall()
+    private static (TestGame Host, PathAgent Agent) BehindAWall()
     {
         PathAgent agent = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
-            PhysicsScenes.Ground(scene, 40f);
+            FlatGround.Slab(scene, 40f);
             var wall = scene.Create("Wall");
             wall.Transform.Position = new Vector3(0f, 1f, 0f);
             wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 2f, 0.5f);
@@ -23,7 +23,7 @@ public sealed class PathAgentTests
             zombie.Transform.Position = new Vector3(0f, 0f, -6f);
             agent = zombie.AddComponent<PathAgent>();
             agent.Speed = 4f;
-        });
+        }, frameTime: GameClock.PhysicsStep);
         host.RunFrame();
         return (host, agent);
     }

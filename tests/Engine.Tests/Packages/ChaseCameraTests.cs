@@ -1,7 +1,6 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Packages.Vehicles;
-using DeadlineDrive.Engine.Tests.Physics;
 
 namespace DeadlineDrive.Engine.Tests.Packages;
 
@@ -12,7 +11,7 @@ public sealed class ChaseCameraTests
     {
         SceneObject target = null!;
         ChaseCamera camera = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             target = scene.Create("Car");
             camera = scene.Create("Camera").AddComponent<ChaseCamera>();

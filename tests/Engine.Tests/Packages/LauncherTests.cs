@@ -1,9 +1,9 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Packages.Weapons;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Tests.Physics;
+using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Engine.Tests.Packages;
 
@@ -17,11 +17,11 @@ public sealed class LauncherTests
     }
 
     /// <summary>A gun on a vehicle body at the origin pointing +Z, a target 10 m ahead whose collider is a child.</summary>
-    private static (HeadlessHost Host, Launcher Gun, Target Target) Range()
+    private static (TestGame Host, Launcher Gun, Target Target) Range()
     {
         Launcher gun = null!;
         Target target = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             var vehicle = PhysicsScenes.Box(scene, "Vehicle", Vector3.Zero, new Vector3(2f));
             vehicle.GetComponent<RigidBody>()!.IsKinematic = true;
@@ -34,7 +34,7 @@ public sealed class LauncherTests
             zombie.Transform.Position = new Vector3(0f, 0f, 10f);
             target = zombie.AddComponent<Target>();
             zombie.CreateChild("Body").AddComponent<CapsuleCollider>();
-        });
+        }, frameTime: GameClock.PhysicsStep);
         host.RunFrame();
         return (host, gun, target);
     }

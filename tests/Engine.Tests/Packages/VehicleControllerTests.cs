@@ -1,28 +1,27 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Physics;
-using DeadlineDrive.Engine.Tests.Physics;
+using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Engine.Tests.Packages;
 
 public sealed class VehicleControllerTests
 {
-    private static (HeadlessHost Host, VehicleController Car) OnRoad(float topSpeed)
+    /// <summary>The driving rig on a triangle-mesh road, one physics step a frame, settled for a second.</summary>
+    private static (TestGame Host, VehicleController Car) OnRoad(float topSpeed)
     {
-        VehicleController car = null!;
-        var host = PhysicsScenes.Run(scene =>
-        {
-            VehicleScenes.Road(scene);
-            car = VehicleScenes.Car(scene, new Vector3(0f, 0.9f, -500f), topSpeed);
-        });
-        host.RunSeconds(1f);
-        return (host, car);
+        var rig = DrivingRig.Start(
+            car => car.Tuning.TopSpeed = topSpeed,
+            ground: scene => FlatGround.Road(scene),
+            at: new Vector3(0f, 0.9f, -500f),
+            frameTime: GameClock.PhysicsStep,
+            settleSeconds: 1f);
+        return (rig.Game, rig.Controller);
     }
 
     /// <summary>Runs frames until the car goes at least <paramref name="speed"/> km/h, failing after a minute.</summary>
-    private static void AccelerateTo(HeadlessHost host, VehicleController car, float speed)
+    private static void AccelerateTo(TestGame host, VehicleController car, float speed)
     {
         for (int frame = 0; car.CurrentSpeed < speed; frame++)
         {
@@ -50,7 +49,7 @@ public sealed class VehicleControllerTests
     public void Vehicle_StaysUprightAndTurnsRight_AtFullSteerAt60KmH()
     {
         var (host, car) = OnRoad(60f);
-        var driver = new HeldDriving { Command = new DrivingCommand(1f, 0f, false) };
+        var driver = new ScriptedDriving { Command = new DrivingCommand(1f, 0f, false) };
         car.Input = driver;
         AccelerateTo(host, car, 58f);
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 
 namespace DeadlineDrive.Engine.Tests.Physics;
@@ -35,13 +34,13 @@ public sealed class CharacterControllerTests
     }
 
     /// <summary>Ground at y = 0, a wall along x = 3 (facing −X), a 0.25 m kerb at z from 4 to 6, a character at height 3.</summary>
-    private static (HeadlessHost Host, Walker Walker, CharacterController Controller) Yard()
+    private static (TestGame Host, Walker Walker, CharacterController Controller) Yard()
     {
         Walker walker = null!;
         CharacterController controller = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
-            PhysicsScenes.Ground(scene, 60f);
+            FlatGround.Slab(scene, 60f);
             var wall = scene.Create("Wall");
             wall.Transform.Position = new Vector3(3.5f, 1.5f, 0f);
             wall.AddComponent<BoxCollider>().Size = new Vector3(1f, 3f, 40f);

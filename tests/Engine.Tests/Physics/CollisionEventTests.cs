@@ -1,17 +1,18 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Engine.Tests.Physics;
 
 public sealed class CollisionEventTests
 {
     /// <summary>A box sent straight down onto the ground at <paramref name="speed"/>, without gravity.</summary>
-    private static (Engine.Hosting.HeadlessHost Host, ContactProbe Box, ContactProbe Ground) Drop(float speed)
+    private static (TestGame Host, ContactProbe Box, ContactProbe Ground) Drop(float speed)
     {
         ContactProbe box = null!, ground = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
-            var groundObject = PhysicsScenes.Ground(scene);
+            var groundObject = FlatGround.Slab(scene);
             groundObject.Tag = "Road";
             ground = groundObject.AddComponent<ContactProbe>();
             var boxObject = PhysicsScenes.Box(scene, "Crate", new Vector3(2f, 0.5f + speed * 0.03f, 3f), new Vector3(1f), mass: 5f);
@@ -20,7 +21,7 @@ public sealed class CollisionEventTests
             body.UseGravity = false;
             body.Velocity = new Vector3(0f, -speed, 0f);
             box = boxObject.AddComponent<ContactProbe>();
-        });
+        }, frameTime: GameClock.PhysicsStep);
         return (host, box, ground);
     }
 

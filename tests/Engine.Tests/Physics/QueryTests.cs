@@ -1,22 +1,23 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Engine.Tests.Physics;
 
 public sealed class QueryTests
 {
     /// <summary>Along +Z from the origin: a trigger at z = 3, a crate at z = 6 (front face at 5.5), a wall at z = 10.</summary>
-    private static (Engine.Hosting.HeadlessHost Host, PhysicsWorld Physics) Line()
+    private static (TestGame Host, PhysicsWorld Physics) Line()
     {
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             PhysicsScenes.Trigger(scene, "Zone", new Vector3(0f, 0f, 3f), new Vector3(1f));
             PhysicsScenes.Box(scene, "Crate", new Vector3(0f, 0f, 6f), new Vector3(1f)).GetComponent<RigidBody>()!.UseGravity = false;
             var wall = scene.Create("Wall");
             wall.Transform.Position = new Vector3(0f, 0f, 10f);
             wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 1f);
-        });
+        }, frameTime: GameClock.PhysicsStep);
         host.RunFrame();
         return (host, host.Scene.GetSystem<PhysicsWorld>());
     }
@@ -56,12 +57,12 @@ public sealed class QueryTests
     {
         SceneObject sled = null!;
         MeshCollider floor = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             floor = scene.Create("Floor").AddComponent<MeshCollider>();
-            floor.Mesh = PhysicsScenes.Grid(100f, 100);
+            floor.Mesh = FlatGround.Grid(100f, 100);
             sled = PhysicsScenes.Box(scene, "Sled", new Vector3(0f, 0.26f, -40f), new Vector3(1f, 0.5f, 1f));
-        });
+        }, frameTime: GameClock.PhysicsStep);
         host.RunSeconds(0.5f);
         var body = sled.GetComponent<RigidBody>()!;
         body.Velocity = new Vector3(0f, 0f, 6f);
@@ -77,7 +78,7 @@ public sealed class QueryTests
         Assert.True(highest < 0.3f, $"the box hopped to {highest}");
         Assert.True(lowestUp > 0.999f);
 
-        var raised = PhysicsScenes.Grid(100f, 10);
+        var raised = FlatGround.Grid(100f, 10);
         var vertices = raised.Vertices;
         for (int i = 0; i < vertices.Length; i++) vertices[i].Y = 2f;
         raised.Vertices = vertices;

@@ -1,19 +1,20 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Engine.Tests.Physics;
 
 public sealed class RigidBodyTests
 {
-    private static (Engine.Hosting.HeadlessHost Host, RigidBody Body) Floating(float mass)
+    private static (TestGame Host, RigidBody Body) Floating(float mass)
     {
         RigidBody body = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             body = PhysicsScenes.Box(scene, "Box", new Vector3(0f, 10f, 0f), new Vector3(1f), mass).GetComponent<RigidBody>()!;
             body.UseGravity = false;
-        });
+        }, frameTime: GameClock.PhysicsStep);
         return (host, body);
     }
 
@@ -54,7 +55,7 @@ public sealed class RigidBodyTests
     public void IsKinematic_FreezesAFallingBodyWhereItIs_AndClearingItLetsItFallAgain()
     {
         RigidBody body = null!;
-        var host = PhysicsScenes.Run(scene => body = PhysicsScenes.Box(scene, "Box", new Vector3(0f, 50f, 0f), new Vector3(1f)).GetComponent<RigidBody>()!);
+        var host = TestGame.Start(scene => body = PhysicsScenes.Box(scene, "Box", new Vector3(0f, 50f, 0f), new Vector3(1f)).GetComponent<RigidBody>()!, frameTime: GameClock.PhysicsStep);
         host.RunFrames(20);
         Assert.True(body.Velocity.Y < -3f);
 
@@ -89,13 +90,13 @@ public sealed class RigidBodyTests
     public void RigidBody_AddedAtRunTime_TakesOverTheObjectsColliders_AndRemovingItLeavesStaticScenery()
     {
         SceneObject crate = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
-            PhysicsScenes.Ground(scene);
+            FlatGround.Slab(scene);
             crate = scene.Create("Crate");
             crate.Transform.Position = new Vector3(0f, 3f, 0f);
             crate.AddComponent<BoxCollider>();
-        });
+        }, frameTime: GameClock.PhysicsStep);
         host.RunFrames(10);
         Assert.Equal(3f, crate.Transform.Position.Y);
 

@@ -1,23 +1,24 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Engine.Tests.Physics;
 
 public sealed class TriggerEventTests
 {
     /// <summary>A kinematic box carried through a trigger at 1 m per step: 0.5 m wide box, 2 m wide trigger.</summary>
-    private static (Engine.Hosting.HeadlessHost Host, ContactProbe Mover, ContactProbe Volume) PassThrough()
+    private static (TestGame Host, ContactProbe Mover, ContactProbe Volume) PassThrough()
     {
         ContactProbe mover = null!, volume = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             var box = PhysicsScenes.Box(scene, "Mover", new Vector3(-5f, 0f, 0f), new Vector3(0.5f));
             box.GetComponent<RigidBody>()!.IsKinematic = true;
             box.Tag = "Player";
             mover = box.AddComponent<ContactProbe>();
             volume = PhysicsScenes.Trigger(scene, "Volume", Vector3.Zero, new Vector3(2f)).AddComponent<ContactProbe>();
-        });
+        }, frameTime: GameClock.PhysicsStep);
         return (host, mover, volume);
     }
 
@@ -96,11 +97,11 @@ public sealed class TriggerEventTests
     public void Trigger_DoesNotPushOrStopABody_ThatFallsThroughIt()
     {
         SceneObject falling = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             PhysicsScenes.Trigger(scene, "Volume", Vector3.Zero, new Vector3(4f, 1f, 4f));
             falling = PhysicsScenes.Box(scene, "Falling", new Vector3(0f, 3f, 0f), new Vector3(0.5f));
-        });
+        }, frameTime: GameClock.PhysicsStep);
         host.RunSeconds(2f);
         Assert.True(falling.Transform.Position.Y < -10f, $"the box should fall through, it is at {falling.Transform.Position.Y}");
     }
@@ -109,7 +110,7 @@ public sealed class TriggerEventTests
     public void Trigger_ReportsToTheBodyOwner_WhenItsChildColliderEnters()
     {
         ContactProbe owner = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             var car = scene.Create("Car");
             car.Transform.Position = new Vector3(0f, 10f, 0f);
@@ -120,7 +121,7 @@ public sealed class TriggerEventTests
             child.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
             child.AddComponent<BoxCollider>().Size = new Vector3(1f);
             PhysicsScenes.Trigger(scene, "Pickup", new Vector3(0f, 10f, 2f), new Vector3(1f));
-        });
+        }, frameTime: GameClock.PhysicsStep);
         host.RunFrames(2);
         Assert.Equal(1, owner.TriggerEnters);
         Assert.Equal("Pickup", owner.LastOther!.Name);

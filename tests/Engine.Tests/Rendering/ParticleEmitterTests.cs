@@ -122,7 +122,7 @@ public sealed class ParticleEmitterTests
         Assert.Equal(Run(7), Run(7));
     }
 
-    private static (HeadlessHost Host, ParticleEmitter Emitter) Start(Action<ParticleEmitter> setUp, int seed = 1)
+    private static (TestGame Host, ParticleEmitter Emitter) Start(Action<ParticleEmitter> setUp, int seed = 1)
     {
         ParticleEmitter emitter = null!;
         var host = TestGame.Start(scene =>

@@ -1,6 +1,5 @@
 using System.Collections;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Engine.Tests.Timing;
@@ -48,7 +47,7 @@ public sealed class SequenceTests
         }
     }
 
-    private static (HeadlessHost Host, Waiter Waiter) Start()
+    private static (TestGame Host, Waiter Waiter) Start()
     {
         Waiter waiter = null!;
         var host = TestGame.Start(scene => waiter = scene.Create("waiter").AddComponent<Waiter>(), frameTime: 0.1f);

@@ -15,10 +15,10 @@ public sealed class ButtonTests
         Assert.Equal(ButtonState.Normal, button.State);
         ui.MoveTo(50, 20);
         Assert.Equal(ButtonState.Highlighted, button.State);
-        ui.Down();
+        ui.PointerDown();
         Assert.Equal(ButtonState.Pressed, button.State);
         Assert.Empty(journal);
-        ui.Up();
+        ui.PointerUp();
         Assert.Equal(["Play"], journal);
     }
 
@@ -34,14 +34,14 @@ public sealed class ButtonTests
         });
 
         ui.MoveTo(50, 20);
-        ui.Down();
+        ui.PointerDown();
         ui.MoveTo(250, 20);
         Assert.Equal(ButtonState.Highlighted, first.State);
-        ui.Up();
+        ui.PointerUp();
         ui.MoveTo(50, 20);
-        ui.Down();
+        ui.PointerDown();
         ui.MoveTo(600, 600);
-        ui.Up();
+        ui.PointerUp();
 
         Assert.Empty(journal);
     }
@@ -58,7 +58,7 @@ public sealed class ButtonTests
 
         Assert.Empty(journal);
         Assert.Equal(ButtonState.Disabled, button.State);
-        Assert.True(ui.Input.PointerOverUi);
+        Assert.True(ui.Runtime.Input.PointerOverUi);
         Assert.False(ui.Ui.Click(button));
     }
 

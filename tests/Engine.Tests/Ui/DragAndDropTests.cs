@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Ui;
 
 namespace DeadlineDrive.Engine.Tests.Ui;
@@ -7,7 +8,7 @@ namespace DeadlineDrive.Engine.Tests.Ui;
 public sealed class DragAndDropTests
 {
     /// <summary>An inventory panel with an icon in it, and a bin beside it; every one of them journals its events.</summary>
-    private static UiTestScene Inventory(List<string> journal) => UiTestScene.Start(s =>
+    private static TestGame Inventory(List<string> journal) => UiTestScene.Start(s =>
     {
         var panel = s.Panel("Inventory", 0, 0, 300, 300);
         var icon = s.Panel("Icon", 10, 10, 50, 50, parent: panel);
@@ -21,7 +22,7 @@ public sealed class DragAndDropTests
         var journal = new List<string>();
         var ui = Inventory(journal);
         ui.MoveTo(20, 20);
-        ui.Down();
+        ui.PointerDown();
         journal.Clear();
 
         ui.MoveTo(22, 20);
@@ -29,7 +30,7 @@ public sealed class DragAndDropTests
         Assert.False(ui.Ui.IsDragging);
         ui.MoveTo(40, 20);
         ui.MoveTo(450, 50);
-        ui.Up();
+        ui.PointerUp();
 
         Assert.Equal(
         [
@@ -58,9 +59,9 @@ public sealed class DragAndDropTests
         });
 
         ui.MoveTo(420, 420);
-        ui.Down();
+        ui.PointerDown();
         ui.MoveTo(20, 20);
-        ui.Up();
+        ui.PointerUp();
 
         Assert.Contains("Slot.drop of Icon over SlotFrame", journal);
     }
@@ -78,9 +79,9 @@ public sealed class DragAndDropTests
         });
 
         ui.MoveTo(20, 20);
-        ui.Down();
+        ui.PointerDown();
         ui.MoveTo(60, 20);
-        ui.Up();
+        ui.PointerUp();
 
         Assert.DoesNotContain("Item", journal);
         Assert.Contains("List.end", journal);
@@ -124,12 +125,13 @@ public sealed class DragAndDropTests
         Assert.Equal(0, allocated);
     }
 
-    private static void Sweep(UiTestScene ui, int frames)
+    private static void Sweep(TestGame ui, int frames)
     {
         for (int i = 0; i < frames; i++)
         {
-            ui.Pointer.Position = new Vector2(i * 31 % 900, i * 17 % 300);
-            ui.Pointer.Held = i % 10 < 5;
+            ui.Input.PointerPosition = new Vector2(i * 31 % 900, i * 17 % 300);
+            if (i % 10 < 5) ui.Input.Hold(PointerButton.Left);
+            else ui.Input.Release(PointerButton.Left);
             ui.Host.RunFrame();
         }
     }

@@ -88,15 +88,14 @@ public sealed class HitTestTests
         var ui = UiTestScene.Start(s => s.Panel("Panel", 0, 0, 200, 200));
 
         ui.MoveTo(100, 100);
-        Assert.True(ui.Input.PointerOverUi);
+        Assert.True(ui.Runtime.Input.PointerOverUi);
         ui.MoveTo(600, 600);
-        Assert.False(ui.Input.PointerOverUi);
+        Assert.False(ui.Runtime.Input.PointerOverUi);
     }
 
     [Fact]
     public void PointerOverUi_Clears_WhenTheSceneWithTheUiIsReplaced()
     {
-        var pointer = new TestPointer { Position = new Vector2(50, 50) };
         var build = new BuildList()
             .Add(static s =>
             {
@@ -107,7 +106,8 @@ public sealed class HitTestTests
                 panel.AddComponent<Image>();
             }, "Menu")
             .Add(static _ => { }, "World");
-        var host = TestGame.Start(build, new RuntimeOptions { InputDevices = [pointer] });
+        var host = TestGame.Start(build);
+        host.Input.PointerPosition = new Vector2(50, 50);
 
         host.RunFrame();
         Assert.True(host.Runtime.Input.PointerOverUi);

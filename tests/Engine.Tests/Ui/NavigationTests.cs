@@ -6,7 +6,7 @@ namespace DeadlineDrive.Engine.Tests.Ui;
 public sealed class NavigationTests
 {
     /// <summary>A 3 × 3 grid of buttons named by row and column, 200 units apart; the middle one selected.</summary>
-    private static UiTestScene Grid(List<string> journal)
+    private static TestGame Grid(List<string> journal)
     {
         var ui = UiTestScene.Start(s =>
         {
@@ -45,10 +45,10 @@ public sealed class NavigationTests
     {
         var ui = Grid([]);
 
-        ui.Keys.Hold(Key.Right);
+        ui.Input.Hold(Key.Right);
         ui.Host.RunFrames(10);
         Assert.Equal("MiddleRight", ui.Ui.SelectedObject?.Name);
-        ui.Keys.Release(Key.Right);
+        ui.Input.Release(Key.Right);
         ui.Tap(Key.Right);
         Assert.Equal("MiddleRight", ui.Ui.SelectedObject?.Name);
     }
@@ -58,7 +58,7 @@ public sealed class NavigationTests
     {
         var ui = Grid([]);
 
-        ui.Keys.SetAxis("Vertical", 0.8f);
+        ui.Input.SetAxis("Vertical", 0.8f);
         ui.Host.RunFrames(3);
 
         Assert.Equal("TopCentre", ui.Ui.SelectedObject?.Name);

@@ -4,7 +4,7 @@ namespace DeadlineDrive.Engine.Tests.Ui;
 
 public sealed class SliderDragTests
 {
-    private static (UiTestScene Ui, Slider Slider) Start()
+    private static (TestGame Ui, Slider Slider) Start()
     {
         Slider slider = null!;
         // A slider from x 100 to 300 with a range of 0..10.
@@ -22,13 +22,13 @@ public sealed class SliderDragTests
         var (ui, slider) = Start();
 
         ui.MoveTo(150, 110);
-        ui.Down();
+        ui.PointerDown();
         Assert.Equal(2.5f, slider.Value, 0.001f);
         ui.MoveTo(250, 400);
         Assert.Equal(7.5f, slider.Value, 0.001f);
         ui.MoveTo(900, 110);
         Assert.Equal(10f, slider.Value, 0.001f);
-        ui.Up();
+        ui.PointerUp();
         ui.MoveTo(100, 110);
         Assert.Equal(10f, slider.Value, 0.001f);
         Assert.Same(slider.SceneObject, ui.Ui.SelectedObject);
@@ -41,7 +41,7 @@ public sealed class SliderDragTests
         slider.WholeNumbers = true;
 
         ui.MoveTo(163, 110);
-        ui.Down();
+        ui.PointerDown();
 
         Assert.Equal(3f, slider.Value);
     }
@@ -53,7 +53,7 @@ public sealed class SliderDragTests
         slider.Interactable = false;
 
         ui.MoveTo(250, 110);
-        ui.Down();
+        ui.PointerDown();
 
         Assert.Equal(0f, slider.Value);
     }

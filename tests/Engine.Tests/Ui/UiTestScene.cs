@@ -1,42 +1,26 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Hosting;
-using DeadlineDrive.Engine.Hosting.Scripting;
-using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Ui;
 
 namespace DeadlineDrive.Engine.Tests.Ui;
 
-/// <summary>A headless game with one canvas, a mouse and a keyboard the test drives, frame by frame.</summary>
+/// <summary>A UI scene for a <see cref="TestGame"/>: one canvas, and builders for the elements a test puts on it.</summary>
 internal sealed class UiTestScene
 {
-    private UiTestScene(Action<UiTestScene> build, FaultPolicy faultPolicy)
+    private UiTestScene(Scene scene)
     {
-        var options = new RuntimeOptions { InputDevices = [Pointer, Keys], FaultPolicy = faultPolicy };
-        Host = TestGame.Start(scene =>
-        {
-            Scene = scene;
-            Canvas = scene.Create("Canvas");
-            Canvas.AddComponent<Canvas>();
-            build(this);
-        }, options);
+        Scene = scene;
+        Canvas = scene.Create("Canvas");
+        Canvas.AddComponent<Canvas>();
     }
 
-    public TestPointer Pointer { get; } = new();
+    public Scene Scene { get; }
 
-    public ScriptedInput Keys { get; } = new();
+    public SceneObject Canvas { get; }
 
-    public HeadlessHost Host { get; }
-
-    public Scene Scene { get; private set; } = null!;
-
-    public SceneObject Canvas { get; private set; } = null!;
-
-    public UiSystem Ui => Scene.GetSystem<UiSystem>();
-
-    public InputState Input => Host.Runtime.Input;
-
-    public static UiTestScene Start(Action<UiTestScene> build, FaultPolicy faultPolicy = FaultPolicy.Throw) => new(build, faultPolicy);
+    public static TestGame Start(Action<UiTestScene> build, FaultPolicy faultPolicy = FaultPolicy.Throw) =>
+        TestGame.Start(scene => build(new UiTestScene(scene)), new RuntimeOptions { FaultPolicy = faultPolicy });
 
     /// <summary>An element pinned by its top-left corner at <paramref name="x"/>, <paramref name="y"/> (canvas units).</summary>
     public SceneObject Element(string name, float x, float y, float width = 100f, float height = 40f, SceneObject? parent = null)
@@ -59,36 +43,5 @@ internal sealed class UiTestScene
         var button = element.AddComponent<Button>();
         if (journal is not null) button.Bind(() => journal.Add(name));
         return button;
-    }
-
-    public void MoveTo(float x, float y)
-    {
-        Pointer.Position = new Vector2(x, y);
-        Host.RunFrame();
-    }
-
-    public void Down()
-    {
-        Pointer.Held = true;
-        Host.RunFrame();
-    }
-
-    public void Up()
-    {
-        Pointer.Held = false;
-        Host.RunFrame();
-    }
-
-    public void ClickAt(float x, float y)
-    {
-        MoveTo(x, y);
-        Down();
-        Up();
-    }
-
-    public void Tap(Key key)
-    {
-        Keys.Press(key);
-        Host.RunFrames(2);
     }
 }

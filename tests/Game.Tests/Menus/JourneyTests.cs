@@ -11,43 +11,43 @@ public sealed class JourneyTests
     public void FreshPlayer_GoesFromTheSplashThroughARunToTheNextLevel_AndBackToTheMenus()
     {
         var game = MenuGame.Start(SplashScene.Name);
-        game.Seconds(4.1f);
-        game.Frames(SceneLoader.BackgroundFrames);
+        game.RunSeconds(4.1f);
+        game.RunFrames(SceneLoader.BackgroundFrames);
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
 
-        game.Frames(1);
+        game.RunFrames(1);
         game.Click("RateusLater");
         game.Click("Play");
-        game.Seconds(3.1f);
-        game.Frames(SceneLoader.BackgroundFrames);
+        game.RunSeconds(3.1f);
+        game.RunFrames(SceneLoader.BackgroundFrames);
         Assert.Equal(SceneNames.Menus, game.Scene.Name);
 
-        game.Frames(1);
+        game.RunFrames(1);
         game.Click("NextBtnFun");
-        game.Seconds(3.1f);
+        game.RunSeconds(3.1f);
         game.Click("LoadLevel 1");
-        game.Frames(SceneLoader.BackgroundFrames);
+        game.RunFrames(SceneLoader.BackgroundFrames);
         Assert.Equal(SceneNames.Gameplay, game.GameplayRequestedAs);
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.Vehicle));
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.Level));
 
         OutcomeReport.End(game.Runtime, Outcomes.CompletionEarning, 42, Outcomes.LevelComplete);
-        game.Frames(SceneLoader.BackgroundFrames + 1);
+        game.RunFrames(SceneLoader.BackgroundFrames + 1);
         Assert.Equal(SceneNames.Results, game.Scene.Name);
         Assert.Equal(350, game.Prefs.GetInt(PrefKeys.TotalEarning));
         Assert.Equal(2, game.Prefs.GetInt(PrefKeys.UnlockedLevel));
 
         game.Click("NextButtonSkip");
-        game.Frames(SceneLoader.BackgroundFrames);
+        game.RunFrames(SceneLoader.BackgroundFrames);
         Assert.Equal(SceneNames.Gameplay, game.GameplayRequestedAs);
         Assert.Equal(2, game.Prefs.GetInt(PrefKeys.Level));
 
         OutcomeReport.End(game.Runtime, 0, 0, Outcomes.TimeUp);
-        game.Frames(SceneLoader.BackgroundFrames + 1);
+        game.RunFrames(SceneLoader.BackgroundFrames + 1);
         game.Click("mainMenu");
-        game.Seconds(2.1f);
+        game.RunSeconds(2.1f);
         Assert.Equal(SceneNames.Menus, game.Scene.Name);
-        game.Frames(1);
+        game.RunFrames(1);
         Assert.Equal(" $ 350", game.TextOf("totalEarningTxt"));
     }
 }

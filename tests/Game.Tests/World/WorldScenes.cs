@@ -1,8 +1,5 @@
 using System.Numerics;
-using DeadlineDrive.Engine;
-using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Game.Progress.Run;
 using DeadlineDrive.Game.Vehicle.Health;
@@ -10,24 +7,9 @@ using DeadlineDrive.Game.World.Props;
 
 namespace DeadlineDrive.Game.Tests.World;
 
-/// <summary>Small scenes for the smash and zombie tests: flat ground, a stand-in vehicle, and a host around them.</summary>
+/// <summary>Stand-in vehicles for the smash and zombie tests.</summary>
 internal static class WorldScenes
 {
-    public static HeadlessHost Run(Action<Scene> build, IAudioDevice? audio = null)
-    {
-        var host = new HeadlessHost(new BuildList().Add(build, "World"), new RuntimeOptions { Audio = audio }).Start();
-        return host;
-    }
-
-    public static SceneObject Ground(Scene scene, float size = 200f)
-    {
-        var ground = scene.Create("Ground");
-        ground.Tag = "Ground";
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>().Size = new Vector3(size, 1f, size);
-        return ground;
-    }
-
     /// <summary>
     /// A box of a vehicle tagged "Player", floating just above the ground and pushed along +z at a steady speed, with
     /// a wider sensor and the smash components as the real vehicles have them.

@@ -1,7 +1,5 @@
 using System.Numerics;
 using System.Text.Json;
-using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Engine.Input;
 
@@ -212,7 +210,7 @@ public sealed class ScriptRunnerTests
     [Fact]
     public void Run_NeedsAScriptedInputDevice()
     {
-        var host = new HeadlessHost(new BuildList().Add(static _ => { }, "Empty")).Start();
+        var host = TestGame.Start(static _ => { }).Host;
 
         var failure = Assert.Throws<InvalidOperationException>(() => ScriptRunner.Run(Script.Parse("frames 1"), new HeadlessScriptDriver(host), TextWriter.Null));
 

@@ -16,7 +16,7 @@ internal sealed class ScriptTestGame
     public ScriptTestGame(float frameTime = 0.1f)
     {
         var build = new BuildList().Add(BuildMenu, "Menu", "Main").Add(static _ => { }, "Level");
-        Host = new HeadlessHost(build, new RuntimeOptions { InputDevices = [Input] }, frameTime).Start();
+        Host = TestGame.Start(build, new RuntimeOptions { InputDevices = [Input] }, frameTime).Host;
         Driver = new HeadlessScriptDriver(Host);
     }
 

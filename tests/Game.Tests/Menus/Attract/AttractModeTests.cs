@@ -18,12 +18,12 @@ public sealed class AttractModeTests
     public void IdleMenu_StartsTheAttractMode_AfterThirtySeconds_AndTheAutopilotDrives()
     {
         var game = Menu();
-        game.Seconds(IdleSeconds - 1f);
+        game.RunSeconds(IdleSeconds - 1f);
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
 
-        game.Seconds(1.5f);
+        game.RunSeconds(1.5f);
         Assert.Equal(SceneNames.Attract, game.Scene.Name);
-        game.Frames(2);
+        game.RunFrames(2);
         var run = game.Component<AttractRun>("AttractRun");
         Assert.IsType<Autopilot>(run.Pilot);
         Assert.False(game.IsActive("ObjectivePanel"));
@@ -32,7 +32,7 @@ public sealed class AttractModeTests
         Assert.Equal(1f, game.Runtime.Time.TimeScale);
         Assert.Equal(run.Hud.LevelOverride, run.Hud.levelpref);
 
-        game.Seconds(10f);
+        game.RunSeconds(10f);
         Assert.Equal(SceneNames.Attract, game.Scene.Name);
         Assert.True(run.Pilot!.Progress > 30f, $"the autopilot got {run.Pilot.Progress} m along the road");
     }
@@ -41,18 +41,18 @@ public sealed class AttractModeTests
     public void InputOnTheMenu_StartsTheIdleCountAfresh()
     {
         var game = Menu();
-        game.Seconds(20f);
-        game.Keys.Hold(Key.Down);
-        game.Frames(1);
-        game.Keys.Release(Key.Down);
-        game.Seconds(20f);
-        game.Keys.Hold(PointerButton.Left);
-        game.Frames(1);
-        game.Keys.ReleaseAll();
-        game.Seconds(IdleSeconds - 1f);
+        game.RunSeconds(20f);
+        game.Input.Hold(Key.Down);
+        game.RunFrames(1);
+        game.Input.Release(Key.Down);
+        game.RunSeconds(20f);
+        game.Input.Hold(PointerButton.Left);
+        game.RunFrames(1);
+        game.Input.ReleaseAll();
+        game.RunSeconds(IdleSeconds - 1f);
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
 
-        game.Seconds(1.5f);
+        game.RunSeconds(1.5f);
         Assert.Equal(SceneNames.Attract, game.Scene.Name);
     }
 
@@ -60,13 +60,13 @@ public sealed class AttractModeTests
     public void AnOpenDialog_HoldsTheAttractModeOff_UntilItIsAnswered()
     {
         var game = MenuGame.Start(SceneNames.MainMenu);
-        game.Frames(1);
+        game.RunFrames(1);
         Assert.True(game.IsActive("RateUSDialog"));
-        game.Seconds(2f * IdleSeconds);
+        game.RunSeconds(2f * IdleSeconds);
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
 
         game.Click("RateusLater");
-        game.Seconds(IdleSeconds + 0.5f);
+        game.RunSeconds(IdleSeconds + 0.5f);
         Assert.Equal(SceneNames.Attract, game.Scene.Name);
     }
 
@@ -79,27 +79,27 @@ public sealed class AttractModeTests
     public void AnyKeyMouseOrGamepadButton_InTheAttractMode_ReturnsToTheMenuAtOnce(string input)
     {
         var game = Attract();
-        game.Seconds(3f);
+        game.RunSeconds(3f);
         // A pause left behind by the run must not follow the player into the menu.
         game.Component<AttractRun>("AttractRun").Hud.pauseFunction();
 
         switch (input)
         {
-            case "escape": game.Keys.Hold(Key.Escape); break;
-            case "space": game.Keys.Hold(Key.Space); break;
-            case "mouse": game.Keys.Hold(PointerButton.Left); break;
-            case "gamepad A": game.Keys.Hold("Submit"); break;
-            default: game.Keys.Hold("Cancel"); break;
+            case "escape": game.Input.Hold(Key.Escape); break;
+            case "space": game.Input.Hold(Key.Space); break;
+            case "mouse": game.Input.Hold(PointerButton.Left); break;
+            case "gamepad A": game.Input.Hold("Submit"); break;
+            default: game.Input.Hold("Cancel"); break;
         }
-        game.Frames(1);
+        game.RunFrames(1);
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
         Assert.Equal(1f, game.Runtime.MasterVolume);
 
-        game.Frames(10);
+        game.RunFrames(10);
         Assert.Equal(1f, game.Runtime.Time.TimeScale);
         Assert.False(game.IsActive("exitdialoge"), "the key that ended the demo opened the quit dialog");
-        game.Keys.ReleaseAll();
-        game.Seconds(5f);
+        game.Input.ReleaseAll();
+        game.RunSeconds(5f);
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
     }
 
@@ -124,9 +124,9 @@ public sealed class AttractModeTests
         var before = Snapshot(game.Prefs);
         var scenes = new List<string>();
         game.Runtime.Scenes.SceneLoaded += scene => scenes.Add(scene.Name);
-        game.Seconds(IdleSeconds + 0.5f);
+        game.RunSeconds(IdleSeconds + 0.5f);
         Assert.Equal(SceneNames.Attract, game.Scene.Name);
-        game.Seconds(8f);
+        game.RunSeconds(8f);
 
         var hud = game.Component<AttractRun>("AttractRun").Hud;
         switch (ending)
@@ -137,7 +137,7 @@ public sealed class AttractModeTests
             case "fuel out": hud.Loader!.GetComponent<Force>()!.OutOfFuel(); break;
             default: OutcomeReport.EndAtOnce(game.Runtime, 0, 0, Outcomes.Crash); break;
         }
-        for (int frame = 0; frame < 500 && game.Scene.Name == SceneNames.Attract; frame++) game.Frames(1);
+        for (int frame = 0; frame < 500 && game.Scene.Name == SceneNames.Attract; frame++) game.RunFrames(1);
 
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
         Assert.Equal([SceneNames.Attract, SceneNames.MainMenu], scenes);
@@ -150,31 +150,31 @@ public sealed class AttractModeTests
     public void IdleMenu_AllocatesNothingPerFrame_WhileItCountsTowardsTheDemo()
     {
         var game = Menu();
-        game.Frames(30);
+        game.RunFrames(30);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(200);
+        game.RunFrames(200);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
     }
 
     /// <summary>The home screen with the rate-us question answered, so that no dialog holds the attract mode off.</summary>
-    private static MenuGame Menu(Action<PreferencesStore>? seed = null)
+    private static TestGame Menu(Action<PreferencesStore>? seed = null)
     {
         var game = MenuGame.Start(SceneNames.MainMenu, prefs =>
         {
             prefs.SetInt(PrefKeys.RateUs, 1);
             seed?.Invoke(prefs);
         });
-        game.Frames(1);
+        game.RunFrames(1);
         return game;
     }
 
-    private static MenuGame Attract()
+    private static TestGame Attract()
     {
         var game = Menu();
-        game.Seconds(IdleSeconds + 0.5f);
+        game.RunSeconds(IdleSeconds + 0.5f);
         Assert.Equal(SceneNames.Attract, game.Scene.Name);
         return game;
     }

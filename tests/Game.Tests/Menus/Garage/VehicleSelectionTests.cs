@@ -10,20 +10,20 @@ namespace DeadlineDrive.Game.Tests.Menus.Garage;
 
 public sealed class VehicleSelectionTests
 {
-    private static MenuGame OpenGarage(Action<PreferencesStore>? seed = null)
+    private static TestGame OpenGarage(Action<PreferencesStore>? seed = null)
     {
         var game = MenuGame.Start(SceneNames.Menus, seed);
-        game.Frames(1);
+        game.RunFrames(1);
         return game;
     }
 
     /// <summary>Browses right to vehicle <paramref name="number"/> with the arrow, a frame after each press.</summary>
-    private static void BrowseTo(MenuGame game, int number)
+    private static void BrowseTo(TestGame game, int number)
     {
         for (int step = 1; step < number; step++)
         {
             game.Click("rightButton");
-            game.Frames(1);
+            game.RunFrames(1);
         }
     }
 
@@ -86,16 +86,16 @@ public sealed class VehicleSelectionTests
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.VehicleUnlocked(number)));
         Assert.Equal(0, game.Prefs.GetInt(PrefKeys.Vehicle));
         Assert.False(game.IsActive("unlockDialog"));
-        game.Frames(1);
+        game.RunFrames(1);
         Assert.False(game.IsActive("lockedImage"));
         Assert.Equal(" $ 500", game.TextOf("totalEarningTxt"));
 
         game.Click("NextBtnFun");
-        game.Seconds(3.1f);
+        game.RunSeconds(3.1f);
         Assert.Equal(number, game.Prefs.GetInt(PrefKeys.Vehicle));
 
         game.Runtime.Scenes.Load(SceneNames.Menus);
-        game.Frames(1);
+        game.RunFrames(1);
         BrowseTo(game, number);
         Assert.False(game.IsActive("lockedImage"));
     }
@@ -108,10 +108,10 @@ public sealed class VehicleSelectionTests
 
         game.Click("NextBtnFun");
         Assert.True(game.IsActive("loading"));
-        game.Seconds(2.9f);
+        game.RunSeconds(2.9f);
         Assert.Equal(0, game.Prefs.GetInt(PrefKeys.Vehicle));
         Assert.Equal(0, game.Prefs.GetInt(PrefKeys.Texture));
-        game.Seconds(0.2f);
+        game.RunSeconds(0.2f);
 
         Assert.Equal(3, game.Prefs.GetInt(PrefKeys.Vehicle));
         Assert.Equal(2, game.Prefs.GetInt(PrefKeys.Texture));
@@ -127,8 +127,8 @@ public sealed class VehicleSelectionTests
         var game = OpenGarage();
 
         game.Click("BackButtonFun");
-        game.Seconds(3.1f);
-        game.Frames(SceneLoader.BackgroundFrames);
+        game.RunSeconds(3.1f);
+        game.RunFrames(SceneLoader.BackgroundFrames);
 
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
         Assert.Equal(0, game.Prefs.GetInt(PrefKeys.Vehicle));
@@ -143,14 +143,14 @@ public sealed class VehicleSelectionTests
         Assert.True(game.IsActive("rightButton"));
 
         garage.LeftFun();
-        game.Frames(1);
+        game.RunFrames(1);
         Assert.Equal(VehicleCatalog.Count - 1, garage.activeObjectIdx);
         Assert.True(game.IsActive("vehicleList 20"));
         Assert.True(game.IsActive("leftButton"));
         Assert.False(game.IsActive("rightButton"));
 
         garage.RightFun();
-        game.Frames(1);
+        game.RunFrames(1);
         Assert.Equal(0, garage.activeObjectIdx);
         Assert.True(game.IsActive("vehicleList 1"));
         Assert.Equal("0", game.TextOf("price"));
@@ -165,7 +165,7 @@ public sealed class VehicleSelectionTests
         garage.showAd();
         garage.GiveReward();
         garage.GiveReward();
-        game.Frames(1);
+        game.RunFrames(1);
 
         Assert.Equal(120, game.Prefs.GetInt(PrefKeys.TotalEarning));
         Assert.Equal(" $ 120", game.TextOf("totalEarningTxt"));
@@ -192,10 +192,10 @@ public sealed class VehicleSelectionTests
     public void Garage_AllocatesNothingPerFrame_WhileBrowsingIsIdle()
     {
         var game = OpenGarage(prefs => prefs.SetInt(PrefKeys.TotalEarning, 1234));
-        game.Frames(30);
+        game.RunFrames(30);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        game.Frames(200);
+        game.RunFrames(200);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

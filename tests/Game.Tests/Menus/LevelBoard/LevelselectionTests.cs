@@ -15,12 +15,12 @@ namespace DeadlineDrive.Game.Tests.Menus.LevelBoard;
 public sealed class LevelselectionTests
 {
     /// <summary>Opens "Mainmenu" and confirms vehicle 1, which brings up the level board.</summary>
-    private static MenuGame OpenBoard(Action<PreferencesStore>? seed = null)
+    private static TestGame OpenBoard(Action<PreferencesStore>? seed = null)
     {
         var game = MenuGame.Start(SceneNames.Menus, seed);
-        game.Frames(1);
+        game.RunFrames(1);
         game.Click("NextBtnFun");
-        game.Seconds(3.1f);
+        game.RunSeconds(3.1f);
         Assert.True(game.IsActive("levelSelectionPanel"));
         return game;
     }
@@ -38,10 +38,10 @@ public sealed class LevelselectionTests
 
         game.Prefs.SetString(PrefKeys.LevelSeedMark, "changed");
         game.Click("BackButton");
-        game.Seconds(3.1f);
+        game.RunSeconds(3.1f);
         Assert.True(game.IsActive("vehcicleselectionPanel"));
         game.Click("NextBtnFun");
-        game.Seconds(3.1f);
+        game.RunSeconds(3.1f);
 
         Assert.Equal("changed", game.Prefs.GetString(PrefKeys.LevelSeedMark));
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.UnlockedLevel));
@@ -57,7 +57,7 @@ public sealed class LevelselectionTests
         Assert.Equal(3, game.Prefs.GetInt(PrefKeys.Level));
         Assert.True(game.IsActive("loading"));
         Assert.False(game.IsActive("lockDialog"));
-        game.Frames(SceneLoader.BackgroundFrames);
+        game.RunFrames(SceneLoader.BackgroundFrames);
         Assert.Equal(SceneNames.Gameplay, game.GameplayRequestedAs);
     }
 
@@ -67,7 +67,7 @@ public sealed class LevelselectionTests
         var game = OpenBoard(prefs => prefs.SetInt(PrefKeys.UnlockedLevel, 3));
 
         game.Click("LoadLevel 4");
-        game.Seconds(3f);
+        game.RunSeconds(3f);
 
         Assert.Equal(4, game.Prefs.GetInt(PrefKeys.Level));
         Assert.True(game.IsActive("lockDialog"));
@@ -99,9 +99,9 @@ public sealed class LevelselectionTests
         var board = game.Component<Levelselection>("levelSelectionScript");
 
         board.selectlevel();
-        game.Seconds(1.9f);
+        game.RunSeconds(1.9f);
         Assert.Equal(SceneNames.Menus, game.Scene.Name);
-        game.Seconds(0.2f);
+        game.RunSeconds(0.2f);
 
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.Level));
         Assert.Equal(SceneNames.GameplayFromSelection, game.GameplayRequestedAs);
@@ -113,7 +113,7 @@ public sealed class LevelselectionTests
         var game = OpenBoard(prefs => prefs.SetInt(PrefKeys.Level, 7));
 
         game.Click("snow");
-        game.Seconds(2.1f);
+        game.RunSeconds(2.1f);
 
         Assert.Equal(SceneNames.GameplaySnow, game.GameplayRequestedAs);
         Assert.Equal(7, game.Prefs.GetInt(PrefKeys.Level));
@@ -127,13 +127,13 @@ public sealed class LevelselectionTests
     public void ModeSelection_FollowsTheStoredMode_AndOtherwiseDoesNothing(int mode, string? expected)
     {
         var game = OpenBoard(prefs => prefs.SetInt(PrefKeys.SelectedMode, mode));
-        int clicks = game.Audio.Played.Count;
+        int clicks = game.Audio.OneShots.Count;
 
         game.Component<Levelselection>("levelSelectionScript").modeselction();
-        game.Seconds(2.1f);
+        game.RunSeconds(2.1f);
 
         Assert.Equal(expected, game.GameplayRequestedAs);
-        if (expected is null) Assert.Equal(clicks, game.Audio.Played.Count);
+        if (expected is null) Assert.Equal(clicks, game.Audio.OneShots.Count);
     }
 
     [Fact]
@@ -159,10 +159,10 @@ public sealed class LevelselectionTests
         var game = OpenBoard();
 
         game.Click("BackButton");
-        game.Seconds(2.9f);
+        game.RunSeconds(2.9f);
         Assert.True(game.IsActive("loading"));
         Assert.True(game.IsActive("levelSelectionPanel"));
-        game.Seconds(0.2f);
+        game.RunSeconds(0.2f);
 
         Assert.False(game.IsActive("loading"));
         Assert.False(game.IsActive("levelSelectionPanel"));

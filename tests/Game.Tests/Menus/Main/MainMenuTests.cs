@@ -14,7 +14,7 @@ public sealed class MainMenuTests
     public void RateUsDialog_ShowsOnEveryEntry_UntilRateNow()
     {
         var game = MenuGame.Start(SceneNames.MainMenu);
-        game.Frames(1);
+        game.RunFrames(1);
         Assert.True(game.IsActive("RateUSDialog"));
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.RateUsShown));
         Assert.Equal(0, game.Prefs.GetInt(PrefKeys.RateUs));
@@ -22,7 +22,7 @@ public sealed class MainMenuTests
         game.Click("RateusLater");
         Assert.False(game.IsActive("RateUSDialog"));
         game.Runtime.Scenes.Load(SceneNames.MainMenu);
-        game.Frames(1);
+        game.RunFrames(1);
         Assert.True(game.IsActive("RateUSDialog"));
 
         game.Click("rateusnow");
@@ -30,7 +30,7 @@ public sealed class MainMenuTests
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.RateUs));
         Assert.Equal(new Uri(Links.GamePageLink), Assert.Single(game.Platform.OpenedLinks));
         game.Runtime.Scenes.Load(SceneNames.MainMenu);
-        game.Frames(1);
+        game.RunFrames(1);
         Assert.False(game.IsActive("RateUSDialog"));
     }
 
@@ -38,21 +38,21 @@ public sealed class MainMenuTests
     public void BackKey_HeldDown_ReopensTheQuitDialogEveryFrame_UntilReleased()
     {
         var game = MenuGame.Start(SceneNames.MainMenu, prefs => prefs.SetInt(PrefKeys.RateUs, 1));
-        game.Frames(1);
+        game.RunFrames(1);
         Assert.False(game.IsActive("exitdialoge"));
 
-        game.Keys.Hold(Key.Escape);
-        game.Frames(1);
+        game.Input.Hold(Key.Escape);
+        game.RunFrames(1);
         Assert.True(game.IsActive("exitdialoge"));
         game.Click("ExitDialogNoButton");
         Assert.False(game.IsActive("exitdialoge"));
-        game.Frames(1);
+        game.RunFrames(1);
         Assert.True(game.IsActive("exitdialoge"));
 
-        game.Keys.Release(Key.Escape);
-        game.Frames(1);
+        game.Input.Release(Key.Escape);
+        game.RunFrames(1);
         game.Click("ExitDialogNoButton");
-        game.Frames(5);
+        game.RunFrames(5);
         Assert.False(game.IsActive("exitdialoge"));
     }
 
@@ -60,7 +60,7 @@ public sealed class MainMenuTests
     public void QuitButton_OpensTheQuitDialog_AndYesQuits()
     {
         var game = MenuGame.Start(SceneNames.MainMenu, prefs => prefs.SetInt(PrefKeys.RateUs, 1));
-        game.Frames(1);
+        game.RunFrames(1);
 
         game.Click("QuitButton");
         Assert.True(game.IsActive("exitdialoge"));
@@ -73,18 +73,18 @@ public sealed class MainMenuTests
     public void Play_FillsTheBarFromEmpty_AndLoadsMainmenuInTheBackgroundThreeSecondsLater()
     {
         var game = MenuGame.Start(SceneNames.MainMenu, prefs => prefs.SetInt(PrefKeys.RateUs, 1));
-        game.Frames(10);
+        game.RunFrames(10);
         Assert.Equal(0f, game.FillOf("loadingFill"));
 
         game.Click("Play");
         Assert.True(game.IsActive("Loading"));
-        game.Seconds(2.9f);
+        game.RunSeconds(2.9f);
         Assert.Null(game.Runtime.Scenes.PendingBackgroundLoad);
-        game.Seconds(0.1f);
-        game.Frames(1);
+        game.RunSeconds(0.1f);
+        game.RunFrames(1);
         Assert.Equal(0.75f, game.FillOf("loadingFill"), 0.02f);
         Assert.Equal(SceneNames.Menus, game.Runtime.Scenes.PendingBackgroundLoad?.SceneName);
-        game.Frames(SceneLoader.BackgroundFrames);
+        game.RunFrames(SceneLoader.BackgroundFrames);
 
         Assert.Equal(SceneNames.Menus, game.Scene.Name);
     }
@@ -97,7 +97,7 @@ public sealed class MainMenuTests
         game.Runtime.MasterVolume = 0f;
 
         game.Runtime.Scenes.Load(SceneNames.MainMenu);
-        game.Frames(1);
+        game.RunFrames(1);
 
         Assert.Equal(1f, game.Runtime.Time.TimeScale);
         Assert.Equal(1f, game.Runtime.MasterVolume);
@@ -112,29 +112,29 @@ public sealed class MainMenuTests
     public void LinkButtons_OpenTheirPage_AndOnlyTheMenusOwnPlayTheClick(string button, string setting, bool clicks)
     {
         var game = MenuGame.Start(SceneNames.MainMenu, prefs => prefs.SetInt(PrefKeys.RateUs, 1));
-        game.Frames(1);
+        game.RunFrames(1);
 
         game.Click(button);
 
         var expected = (string)typeof(LinkSettings).GetProperty(setting)!.GetValue(Links)!;
         Assert.Equal(new Uri(expected), Assert.Single(game.Platform.OpenedLinks));
-        Assert.Equal(clicks ? 1 : 0, game.Audio.Played.Count);
-        if (clicks) Assert.Same(MenuSounds.Click, game.Audio.Played[0]);
+        Assert.Equal(clicks ? 1 : 0, game.Audio.OneShots.Count);
+        if (clicks) Assert.Same(MenuSounds.Click, game.Audio.OneShots[0]);
     }
 
     [Fact]
     public void Share_CopiesSubjectAndTextToTheClipboard_AndSaysSoForAMoment()
     {
         var game = MenuGame.Start(SceneNames.MainMenu, prefs => prefs.SetInt(PrefKeys.RateUs, 1));
-        game.Frames(1);
+        game.RunFrames(1);
 
         game.Click("OnAndroidTextSharingClick");
-        game.Frames(1);
+        game.RunFrames(1);
 
         Assert.Equal("Deadline Drive\n" + Links.GamePageLink, game.Platform.Clipboard);
         Assert.True(game.IsActive("copiedNotice"));
         Assert.Equal(ShareAndRate.CopiedMessage, game.TextOf("copiedNoticeText"));
-        game.Seconds(3f);
+        game.RunSeconds(3f);
         Assert.False(game.IsActive("copiedNotice"));
     }
 

@@ -1,7 +1,4 @@
-using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Diagnostics;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Game.Menus.Music;
 using DeadlineDrive.Game.Shared.Sound;
 
@@ -9,19 +6,18 @@ namespace DeadlineDrive.Game.Tests.Menus.Music;
 
 public sealed class MenuMusicTests
 {
-    private static (HeadlessHost Host, CountingAudioDevice Device) Start()
+    private static (TestGame Host, RecordingAudioDevice Device) Start()
     {
-        var device = new CountingAudioDevice();
         var build = new BuildList()
             .Add(scene => MenuMusic.Ensure(scene), "Menu")
             .Add(scene => MenuMusic.Ensure(scene), "Garage")
             .Add(static _ => { }, "Run");
-        var host = new HeadlessHost(build, new RuntimeOptions { Audio = device, Log = new DebugLog(TextWriter.Null) }).Start("Menu");
+        var host = TestGame.Start(build, firstScene: "Menu");
         host.RunSeconds(3f);
-        return (host, device);
+        return (host, host.Audio);
     }
 
-    private static List<SceneObject> MusicObjects(HeadlessHost host) => host.Scene.FindAllWithTag(MenuMusic.MusicTag);
+    private static List<SceneObject> MusicObjects(TestGame host) => host.Scene.FindAllWithTag(MenuMusic.MusicTag);
 
     [Fact]
     public void MenuMusic_StartsOnce_AndPlaysOnThroughMenus_WithoutASecondCopy()

@@ -1,5 +1,4 @@
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Game.Menus.Main;
 using DeadlineDrive.Game.Menus.Splash;
 using DeadlineDrive.Game.Progress;
@@ -13,10 +12,10 @@ public sealed class SplashTests
     {
         var game = MenuGame.Start(SplashScene.Name);
 
-        game.Seconds(3.9f);
+        game.RunSeconds(3.9f);
         Assert.Equal(SplashScene.Name, game.Scene.Name);
-        game.Seconds(0.2f);
-        game.Frames(SceneLoader.BackgroundFrames);
+        game.RunSeconds(0.2f);
+        game.RunFrames(SceneLoader.BackgroundFrames);
 
         Assert.Equal(SceneNames.MainMenu, game.Scene.Name);
     }
@@ -25,7 +24,7 @@ public sealed class SplashTests
     public void GameBuild_StartsAtTheSplash_AndHoldsTheMenuAndResultsScenesInOrder()
     {
         var list = GameBuild.CreateBuildList();
-        var host = new HeadlessHost(list).Start();
+        var host = TestGame.Start(list);
 
         Assert.Equal(SplashScene.Name, host.Scene.Name);
         Assert.Equal(1, list.IndexOf(SceneNames.MainMenu));

@@ -34,7 +34,7 @@ public sealed class CheckpointChainTests
         Assert.Equal(75f, PassAll(run), 0.01f);
         Assert.Equal(3, run.Hud.myscore);
         Assert.Equal(30, chain.score);
-        Assert.Equal(3, run.Audio.Plays("chime"));
+        Assert.Equal(3, run.Audio.PlaysOf("chime"));
         for (int i = 0; i < 3; i++) Assert.False(run.CheckPoint(i).ActiveSelf);
         Assert.True(run.EndPoint.ActiveSelf);
 
@@ -44,7 +44,7 @@ public sealed class CheckpointChainTests
         Assert.Equal(Outcomes.LevelComplete, run.Outcome.GameOver);
         Assert.Equal(Outcomes.CompletionEarning, run.Outcome.Earning);
         Assert.Contains("ok ho gya", run.Log.Lines);
-        Assert.Equal(1, run.Audio.Plays("fanfare"));
+        Assert.Equal(1, run.Audio.PlaysOf("fanfare"));
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class CheckpointChainTests
         {
             run.Place(run.EndPoint);
             run.Leave();
-            Assert.Equal(entry, run.Audio.Plays("fanfare"));
+            Assert.Equal(entry, run.Audio.PlaysOf("fanfare"));
         }
 
         Assert.True(run.EndPoint.ActiveSelf);
@@ -79,7 +79,7 @@ public sealed class CheckpointChainTests
         Assert.Equal(75f, PassAll(run), 0.01f);
         Assert.Equal(3, chain.count);
         Assert.Equal(0, run.Hud.myscore);
-        Assert.Equal(0, run.Audio.Plays("chime"));
+        Assert.Equal(0, run.Audio.PlaysOf("chime"));
         Assert.True(run.EndPoint.ActiveSelf);
         Assert.True(Vector3.Dot(pointer.Transform.Forward, Vector3.Normalize(firstCheckpoint - pointer.Transform.Position)) > 0.999f);
 

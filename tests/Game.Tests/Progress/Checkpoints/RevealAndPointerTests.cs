@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Game.Progress.Checkpoints;
 
@@ -8,13 +7,11 @@ namespace DeadlineDrive.Game.Tests.Progress.Checkpoints;
 
 public sealed class RevealAndPointerTests
 {
-    private static HeadlessHost Run(Action<Scene> build) => new HeadlessHost(new BuildList().Add(build, "Test")).Start();
-
     private static bool PointsAt(Transform pointer, Vector3 target) =>
         Vector3.Dot(pointer.Forward, Vector3.Normalize(target - pointer.Position)) > 0.999f;
 
     /// <summary>A small kinematic body with <paramref name="tag"/>, carried into the volume at the origin.</summary>
-    private static void Enter(HeadlessHost host, string tag)
+    private static void Enter(TestGame host, string tag)
     {
         var body = host.Scene.Create("Visitor");
         body.Tag = tag;
@@ -28,10 +25,10 @@ public sealed class RevealAndPointerTests
         host.RunFrames(2);
     }
 
-    private static (HeadlessHost Host, SceneObject Volume, SceneObject Hidden) RevealScene()
+    private static (TestGame Host, SceneObject Volume, SceneObject Hidden) RevealScene()
     {
         SceneObject volume = null!, hidden = null!;
-        var host = Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             hidden = scene.Create("FinishFlags");
             hidden.SetActive(false);
@@ -74,7 +71,7 @@ public sealed class RevealAndPointerTests
     public void CircleArrow_PointsAtTheLaterOfTwoActiveChildren()
     {
         SceneObject pointer = null!, second = null!;
-        var host = Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             var group = scene.Create("Goals");
             group.Tag = GoalTags.Circle;
@@ -97,7 +94,7 @@ public sealed class RevealAndPointerTests
     public void FinishArrow_KeepsItsPose_UntilAnEndPointIsActive()
     {
         SceneObject pointer = null!, end = null!;
-        var host = Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             end = scene.Create("EndPoint");
             end.Tag = GoalTags.EndPoint;
@@ -118,7 +115,7 @@ public sealed class RevealAndPointerTests
     public void Marker_TurnsByItsSpeedEveryFrame_EvenWhileTheGameIsPaused()
     {
         Chkpoint marker = null!;
-        var host = Run(scene => marker = scene.Create("Marker").AddComponent<Chkpoint>());
+        var host = TestGame.Start(scene => marker = scene.Create("Marker").AddComponent<Chkpoint>());
         marker.speed = 2f;
         host.Runtime.Time.TimeScale = 0f;
         host.RunFrames(45);

@@ -1,5 +1,4 @@
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Scenery;
@@ -15,7 +14,7 @@ public sealed class LevelContentTests
         var kinds = new HashSet<string>();
         foreach (var (data, index) in ShippedLevelData.All.Select((d, i) => (d, i)))
         {
-            var host = new HeadlessHost(new BuildList().Add(_ => { }, "Test")).Start();
+            var host = TestGame.Start(_ => { });
             host.Scene.Instantiate(LevelTemplate.For(data, index + 1));
             host.RunFrame();
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
@@ -16,7 +14,7 @@ public sealed class LevelTemplateTests
     {
         foreach (var (data, index) in ShippedLevelData.All.Select((d, i) => (d, i)))
         {
-            var host = new HeadlessHost(new BuildList().Add(_ => { }, "Test")).Start();
+            var host = TestGame.Start(_ => { });
             var level = host.Scene.Instantiate(LevelTemplate.For(data, index + 1));
             host.RunFrame();
 
@@ -36,12 +34,12 @@ public sealed class LevelTemplateTests
         var data = ShippedLevelData.All[0];
         var set = LevelGeometrySet.For(data);
         VehicleController car = null!;
-        var host = new HeadlessHost(new BuildList().Add(scene =>
+        var host = TestGame.Start(scene =>
         {
             scene.Instantiate(LevelTemplate.For(data, 1));
             car = TestVehicle.Build(scene, set.GroundPoint(data.Start, 0f) + new Vector3(0f, 1f, 0f), set.Road.YawAt(data.Start));
-        }, "Test")).Start();
-        car.Input = new FullThrottle();
+        });
+        car.Input = new ScriptedDriving { Command = new DrivingCommand(1f, 0f, false) };
 
         host.RunSeconds(6f);
 
@@ -51,10 +49,5 @@ public sealed class LevelTemplateTests
         Assert.True(along > 60f, $"only {along} m along the road");
         Assert.True(offset < data.RoadWidth, $"{offset} m off the road");
         Assert.InRange(position.Y - set.Road.PositionAt(along).Y, 0f, 2f);
-    }
-
-    private sealed class FullThrottle : IDrivingInput
-    {
-        public DrivingCommand Read(Engine.Runtime runtime) => new(1f, 0f, false);
     }
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Progress.Levels;
@@ -172,7 +170,7 @@ public sealed class LevelValidatorTests
     {
         for (int i = 0; i < ShippedLevelData.All.Count; i++)
         {
-            var host = new HeadlessHost(new BuildList().Add(_ => { }, "Test")).Start();
+            var host = TestGame.Start(_ => { });
             var level = host.Scene.Instantiate(LevelTemplate.For(ShippedLevelData.All[i], i + 1));
             host.RunFrame();
 

@@ -10,7 +10,7 @@ public sealed class FinalGameOverTests
 {
     private static readonly string[] Panels = ["timeUp", "FuelOut", "crash", "levelComplete"];
 
-    private static MenuGame ShowResults(string outcome, int level, int earning = 0, int time = 0, Action<PreferencesStore>? more = null)
+    private static TestGame ShowResults(string outcome, int level, int earning = 0, int time = 0, Action<PreferencesStore>? more = null)
     {
         var game = MenuGame.Start(SceneNames.Results, prefs =>
         {
@@ -18,7 +18,7 @@ public sealed class FinalGameOverTests
             prefs.SetInt(PrefKeys.Level, level);
             more?.Invoke(prefs);
         });
-        game.Frames(1);
+        game.RunFrames(1);
         return game;
     }
 
@@ -42,7 +42,7 @@ public sealed class FinalGameOverTests
         Assert.Equal(450, game.Prefs.GetInt(PrefKeys.TotalEarning));
         Assert.Equal(" 37 Sec", game.TextOf("timeTxt"));
         Assert.Equal(" $ 350", game.TextOf("earningTxt"));
-        Assert.Same(MenuSounds.LevelComplete, Assert.Single(game.Audio.Played));
+        Assert.Same(MenuSounds.LevelComplete, Assert.Single(game.Audio.OneShots));
         Assert.Equal(4, game.Prefs.GetInt(PrefKeys.UnlockedLevel));
         Assert.True(game.IsActive("RateUSDialog"));
         Assert.Equal(1, game.Prefs.GetInt(PrefKeys.RateUsShown));
@@ -63,7 +63,7 @@ public sealed class FinalGameOverTests
 
         Assert.Equal(" 0 Sec", game.TextOf("timeTxt"));
         Assert.Equal(" $ 0", game.TextOf("earningTxt"));
-        Assert.Same(MenuSounds.Crash, Assert.Single(game.Audio.Played));
+        Assert.Same(MenuSounds.Crash, Assert.Single(game.Audio.OneShots));
         foreach (var other in Panels) Assert.Equal(other == panel, game.IsActive(other));
         Assert.Equal(100, game.Prefs.GetInt(PrefKeys.TotalEarning));
         Assert.Equal(3, game.Prefs.GetInt(PrefKeys.UnlockedLevel));
@@ -76,7 +76,7 @@ public sealed class FinalGameOverTests
         var game = ShowResults("levelcomplete", level: 1, earning: 150);
 
         foreach (var panel in Panels) Assert.False(game.IsActive(panel));
-        Assert.Empty(game.Audio.Played);
+        Assert.Empty(game.Audio.OneShots);
         Assert.Equal(150, game.Prefs.GetInt(PrefKeys.TotalEarning));
     }
 
@@ -84,11 +84,11 @@ public sealed class FinalGameOverTests
     public void Banking_HappensOncePerStart_AndAgainOnEveryNewStart()
     {
         var game = ShowResults(Outcomes.LevelComplete, level: 1, earning: 350);
-        game.Seconds(5f);
+        game.RunSeconds(5f);
         Assert.Equal(350, game.Prefs.GetInt(PrefKeys.TotalEarning));
 
         game.Runtime.Scenes.Load(SceneNames.Results);
-        game.Frames(1);
+        game.RunFrames(1);
 
         Assert.Equal(700, game.Prefs.GetInt(PrefKeys.TotalEarning));
     }
@@ -155,7 +155,7 @@ public sealed class FinalGameOverTests
         var game = ShowResults(Outcomes.LevelComplete, level: 15, earning: 350);
 
         game.Click("NextButtonSkip");
-        game.Seconds(3f);
+        game.RunSeconds(3f);
 
         Assert.Equal(SceneNames.Results, game.Scene.Name);
         Assert.Equal(15, game.Prefs.GetInt(PrefKeys.Level));
@@ -170,7 +170,7 @@ public sealed class FinalGameOverTests
         Assert.Equal(15, game.Prefs.GetInt(PrefKeys.Level));
         Assert.True(game.IsActive("loading"));
         Assert.Equal(SceneNames.Gameplay, game.Runtime.Scenes.PendingBackgroundLoad?.SceneName);
-        game.Frames(SceneLoader.BackgroundFrames);
+        game.RunFrames(SceneLoader.BackgroundFrames);
 
         Assert.Equal(SceneNames.Gameplay, game.GameplayRequestedAs);
     }
@@ -185,10 +185,10 @@ public sealed class FinalGameOverTests
         game.Click("Restart");
         Assert.Equal(1f, game.Runtime.Time.TimeScale);
         Assert.Equal(1f, game.Runtime.MasterVolume);
-        game.Seconds(1.9f);
+        game.RunSeconds(1.9f);
         Assert.Equal(SceneNames.Results, game.Scene.Name);
         Assert.Equal(0.5f, game.FillOf("LoadingFill"), 0.03f);
-        game.Seconds(0.2f);
+        game.RunSeconds(0.2f);
 
         Assert.Equal(SceneNames.Gameplay, game.GameplayRequestedAs);
         Assert.Equal(4, game.Prefs.GetInt(PrefKeys.Level));
@@ -199,10 +199,10 @@ public sealed class FinalGameOverTests
     {
         var game = MenuGame.Start(SceneNames.Results, prefs => Outcome(prefs, 0, 0, Outcomes.FuelOut));
         game.Runtime.Time.TimeScale = 0f;
-        game.Frames(1);
+        game.RunFrames(1);
 
         game.Click("mainMenu");
-        game.Seconds(2.1f);
+        game.RunSeconds(2.1f);
 
         Assert.Equal(SceneNames.Menus, game.Scene.Name);
     }

@@ -1,6 +1,7 @@
+using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Progress.Checkpoints;
@@ -12,19 +13,19 @@ namespace DeadlineDrive.Game.Tests.Progress.Run;
 /// <summary>The run's content in the real gameplay scene: what each vehicle and level carries, and a level played through.</summary>
 public sealed class RunContentTests
 {
-    private static HeadlessHost Play(int level, int vehicle)
+    private static TestGame Play(int level, int vehicle)
     {
-        var host = new HeadlessHost(GameBuild.CreateBuildList());
-        host.Runtime.Prefs.SetInt(PrefKeys.Level, level);
-        host.Runtime.Prefs.SetInt(PrefKeys.Vehicle, vehicle);
-        host.Start(SceneNames.Gameplay);
+        var prefs = new PreferencesStore();
+        prefs.SetInt(PrefKeys.Level, level);
+        prefs.SetInt(PrefKeys.Vehicle, vehicle);
+        var host = TestGame.Start(GameBuild.CreateBuildList(), new RuntimeOptions { Prefs = prefs }, firstScene: SceneNames.Gameplay);
         host.RunFrame();
         HudCameraScript.instance!.ObjectiveOK();
         host.RunFrames(2);
         return host;
     }
 
-    private static void Drive(HeadlessHost host, SceneObject to)
+    private static void Drive(TestGame host, SceneObject to)
     {
         HudCameraScript.instance!.Loader!.Transform.Position = to.Transform.Position;
         host.RunFrames(5);

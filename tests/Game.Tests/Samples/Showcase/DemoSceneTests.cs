@@ -1,5 +1,4 @@
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Samples.Showcase;
@@ -8,7 +7,7 @@ namespace DeadlineDrive.Game.Tests.Samples.Showcase;
 
 public sealed class DemoSceneTests
 {
-    private static HeadlessHost Start() => new HeadlessHost(GameBuild.CreateBuildList()).Start("Demo");
+    private static TestGame Start() => TestGame.Start(GameBuild.CreateBuildList(), firstScene: "Demo");
 
     [Fact]
     public void DemoScene_HasAMainCameraASunAndUniqueNames()

@@ -1,4 +1,3 @@
-using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Vehicle.Catalog;
 using DeadlineDrive.Game.Vehicle.Models;
@@ -37,7 +36,7 @@ public sealed class VehicleCatalogTests
     public void Model_HasABodyAndFourWheelsOnTheirHubs_AndRatingsInRange(int number)
     {
         var entry = VehicleCatalog.Get(number);
-        var host = new Engine.Hosting.HeadlessHost(new BuildList().Add(_ => { }, "Empty")).Start();
+        var host = TestGame.Start(_ => { });
 
         var model = VehicleModel.Build(host.Scene, entry, "vehicle");
 

@@ -19,11 +19,11 @@ public sealed class WreckTests
         Assert.Equal(8, force.damagecount);
         Assert.False(force.damaged);
         Assert.Equal(Color.White, force.Tyres2!.Color);
-        Assert.Equal(0, run.Audio.Plays("blast"));
+        Assert.Equal(0, run.Audio.PlaysOf("blast"));
 
         run.Knock();
         Assert.True(force.damaged);
-        Assert.Equal(1, run.Audio.Plays("blast"));
+        Assert.Equal(1, run.Audio.PlaysOf("blast"));
         foreach (var material in new[] { force.CarBody, force.CarBody1!, force.Tyres1!, force.Tyres2 }) Assert.Equal(Color.Black, material.Color);
         Assert.True(force.FireParticle!.ActiveSelf);
         Assert.False(run.Hud.controls!.ActiveSelf);
@@ -36,7 +36,7 @@ public sealed class WreckTests
         Assert.False(force.FuelParticle.ActiveSelf);
 
         run.Knock();
-        Assert.Equal(2, run.Audio.Plays("blast"));
+        Assert.Equal(2, run.Audio.PlaysOf("blast"));
         Assert.Equal(8, force.damagecount);
         run.Host.RunSeconds(2f);
         Assert.Equal(Outcomes.Crash, run.Outcome.GameOver);

@@ -9,7 +9,7 @@ namespace DeadlineDrive.Game.Tests.Vehicle.Health;
 
 public sealed class PlayerHealthTests
 {
-    private static (HeadlessHost Host, PlayerHealth Health) Start()
+    private static (TestGame Host, PlayerHealth Health) Start()
     {
         var host = GameplayHost.Start(level: 1, vehicle: 1);
         GameplayHost.Hud.ObjectiveOK();

@@ -10,13 +10,13 @@ public sealed class EngineSoundTests
     [Fact]
     public void EnginePitch_RisesWithSpeedInEachGear_AndDropsAtEachChangeUp()
     {
-        var rig = DrivingRig.Start();
+        var rig = SoundRig.Start();
         rig.Drive(1f);
         var gears = new List<int>();
         var pitches = new List<float>();
-        for (int frame = 0; frame < rig.Host.FramesFor(12f); frame++)
+        for (int frame = 0; frame < rig.Game.FramesFor(12f); frame++)
         {
-            rig.Host.RunFrame();
+            rig.Game.RunFrame();
             gears.Add(rig.Engine.Gear);
             pitches.Add(rig.EnginePitch);
         }
@@ -39,8 +39,8 @@ public sealed class EngineSoundTests
     [Fact]
     public void EnginePitch_IsLowerForAHeavyVehicle_AtTheSameRevs()
     {
-        var light = DrivingRig.Start(mass: 900f);
-        var heavy = DrivingRig.Start(mass: 3200f);
+        var light = SoundRig.Start(mass: 900f);
+        var heavy = SoundRig.Start(mass: 3200f);
 
         Assert.Equal(light.Engine.Revs, heavy.Engine.Revs, 0.01f);
         Assert.True(heavy.EnginePitch < light.EnginePitch * 0.8f, $"Heavy {heavy.EnginePitch:0.00}, light {light.EnginePitch:0.00}.");
@@ -49,48 +49,48 @@ public sealed class EngineSoundTests
     [Fact]
     public void EngineSound_PlaysOneLoopingVoice_AndOnlyAdjustsIt_WhileDriving()
     {
-        var rig = DrivingRig.Start();
-        int plays = rig.Device.PlayCount;
+        var rig = SoundRig.Start();
+        int plays = rig.Game.Audio.PlayCount;
         rig.Drive(1f);
-        rig.Host.RunSeconds(3f);
+        rig.Game.RunSeconds(3f);
 
-        Assert.Equal(plays, rig.Device.PlayCount);
+        Assert.Equal(plays, rig.Game.Audio.PlayCount);
         Assert.True(rig.Engine.Source!.IsPlaying);
-        Assert.True(rig.Device.AdjustCount > 0);
+        Assert.True(rig.Game.Audio.AdjustCount > 0);
     }
 
     [Fact]
     public void EngineSound_SettlesToAQuietIdle_WhileTheGameStandsStill()
     {
-        var rig = DrivingRig.Start();
+        var rig = SoundRig.Start();
         rig.Drive(1f);
-        rig.Host.RunSeconds(3f);
+        rig.Game.RunSeconds(3f);
         float driving = rig.Engine.Source!.Volume;
 
-        rig.Host.Runtime.Time.TimeScale = 0f;
-        rig.Host.RunSeconds(2f);
+        rig.Game.Runtime.Time.TimeScale = 0f;
+        rig.Game.RunSeconds(2f);
 
         Assert.Equal(EngineSound.IdleRevs, rig.Engine.Revs, 0.01f);
-        Assert.True(rig.Engine.Source.Volume < driving, $"Idle {rig.Engine.Source.Volume:0.00}, driving {driving:0.00}.");
-        Assert.Equal(SoundLevels.EngineIdle, rig.Engine.Source.Volume, 0.01f);
+        Assert.True(rig.Engine.Source!.Volume < driving, $"Idle {rig.Engine.Source!.Volume:0.00}, driving {driving:0.00}.");
+        Assert.Equal(SoundLevels.EngineIdle, rig.Engine.Source!.Volume, 0.01f);
     }
 
     [Fact]
     public void VehicleSounds_AllocateNothing_PerFrame_WhileDrivingSlidingAndStopping()
     {
-        var rig = DrivingRig.Start();
+        var rig = SoundRig.Start();
         rig.Drive(1f);
-        rig.Host.RunSeconds(4f);
+        rig.Game.RunSeconds(4f);
         rig.Drive(0.4f, 1f, handbrake: true);
-        rig.Host.RunSeconds(1f);
+        rig.Game.RunSeconds(1f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         rig.Drive(1f);
-        rig.Host.RunSeconds(2f);
+        rig.Game.RunSeconds(2f);
         rig.Drive(0.4f, -1f, handbrake: true);
-        rig.Host.RunSeconds(2f);
+        rig.Game.RunSeconds(2f);
         rig.Drive(-1f);
-        rig.Host.RunSeconds(3f);
+        rig.Game.RunSeconds(3f);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);

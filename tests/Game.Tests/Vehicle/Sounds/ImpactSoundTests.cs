@@ -1,9 +1,5 @@
 using System.Numerics;
-using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Audio;
-using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Diagnostics;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Game.Vehicle.Sounds;
 
@@ -36,11 +32,10 @@ public sealed class ImpactSoundTests
     }
 
     /// <summary>A box on a rigid body sent sideways into a wall at <paramref name="speed"/> m/s, without gravity.</summary>
-    private static (CountingAudioDevice Device, ImpactSound Impact) ThrowAtWall(float speed)
+    private static (RecordingAudioDevice Device, ImpactSound Impact) ThrowAtWall(float speed)
     {
-        var device = new CountingAudioDevice();
         ImpactSound? impact = null;
-        var build = new BuildList().Add(scene =>
+        var host = TestGame.Start(scene =>
         {
             var wall = scene.Create("Wall");
             wall.Transform.Position = new Vector3(0f, 0f, 3f);
@@ -55,9 +50,8 @@ public sealed class ImpactSoundTests
             impact.Source = box.CreateChild("ImpactAudio").AddComponent<AudioSource>();
             impact.Bump = ImpactSounds.Bump;
             impact.Crash = ImpactSounds.Crash;
-        }, "Wall");
-        var host = new HeadlessHost(build, new RuntimeOptions { Audio = device, Log = new DebugLog(TextWriter.Null) }).Start();
+        });
         host.RunSeconds(4f / Math.Max(speed, 0.5f) + 0.5f);
-        return (device, impact!);
+        return (host.Audio, impact!);
     }
 }

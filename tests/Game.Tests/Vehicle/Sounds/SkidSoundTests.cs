@@ -10,17 +10,17 @@ public sealed class SkidSoundTests
     [InlineData(-1f, 0f, false, true)]
     public void Skid_Squeals_OnlyWhenTheTyresSlide(float throttle, float steer, bool handbrake, bool squeals)
     {
-        var rig = DrivingRig.Start();
+        var rig = SoundRig.Start();
         rig.Drive(1f);
-        rig.Host.RunSeconds(4f);
+        rig.Game.RunSeconds(4f);
         Assert.False(rig.Skid.Source!.IsPlaying);
 
         rig.Drive(throttle, steer, handbrake);
         bool heard = false;
-        for (int frame = 0; frame < rig.Host.FramesFor(1.5f); frame++)
+        for (int frame = 0; frame < rig.Game.FramesFor(1.5f); frame++)
         {
-            rig.Host.RunFrame();
-            heard |= rig.Skid.Source.IsPlaying && rig.Skid.Source.Volume > 0.05f;
+            rig.Game.RunFrame();
+            heard |= rig.Skid.Source!.IsPlaying && rig.Skid.Source!.Volume > 0.05f;
         }
 
         Assert.Equal(squeals, heard);
@@ -29,25 +29,25 @@ public sealed class SkidSoundTests
     [Fact]
     public void Skid_FallsSilentAndLetsGoOfItsVoice_OnceTheCarStops()
     {
-        var rig = DrivingRig.Start();
+        var rig = SoundRig.Start();
         rig.Drive(1f);
-        rig.Host.RunSeconds(4f);
+        rig.Game.RunSeconds(4f);
         rig.Drive(0f, 0f, handbrake: true);
-        rig.Host.RunSeconds(0.5f);
+        rig.Game.RunSeconds(0.5f);
         Assert.True(rig.Skid.Source!.IsPlaying);
 
-        rig.Host.RunSeconds(6f);
+        rig.Game.RunSeconds(6f);
 
         Assert.True(rig.Controller.CurrentSpeed < 1f);
-        Assert.False(rig.Skid.Source.IsPlaying);
+        Assert.False(rig.Skid.Source!.IsPlaying);
     }
 
     [Fact]
     public void Skid_StaysSilent_StandingStill()
     {
-        var rig = DrivingRig.Start();
+        var rig = SoundRig.Start();
         rig.Drive(0f, 1f, handbrake: true);
-        rig.Host.RunSeconds(2f);
+        rig.Game.RunSeconds(2f);
 
         Assert.False(rig.Skid.Source!.IsPlaying);
     }

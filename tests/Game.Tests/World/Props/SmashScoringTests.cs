@@ -8,12 +8,12 @@ namespace DeadlineDrive.Game.Tests.World.Props;
 
 public sealed class SmashScoringTests
 {
-    private static (Engine.Hosting.HeadlessHost Host, GetPoints Points) DriveThrough(Action<Scene, SceneObject> place, float speed = 10f)
+    private static (TestGame Host, GetPoints Points) DriveThrough(Action<Scene, SceneObject> place, float speed = 10f)
     {
         GetPoints points = null!;
-        var host = WorldScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
-            WorldScenes.Ground(scene);
+            FlatGround.Slab(scene, tag: LevelTags.Ground);
             var car = WorldScenes.SmashingCar(scene, new Vector3(0f, 0.5f, -10f), speed);
             points = car.GetComponent<GetPoints>()!;
             place(scene, scene.Create("Level"));

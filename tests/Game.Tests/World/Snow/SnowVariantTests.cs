@@ -1,7 +1,4 @@
-using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Diagnostics;
-using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Progress;
@@ -15,7 +12,7 @@ namespace DeadlineDrive.Game.Tests.World.Snow;
 
 public sealed class SnowVariantTests
 {
-    private static HeadlessHost Start(string scene, int level = 1, int vehicle = 1)
+    private static TestGame Start(string scene, int level = 1, int vehicle = 1)
     {
         var build = new BuildList()
             .Add(_ => { }, "Start")
@@ -26,7 +23,7 @@ public sealed class SnowVariantTests
                 SnowVariant.Apply(s);
             }, SceneNames.GameplaySnow)
             .Add(_ => { }, SceneNames.Results);
-        var host = new HeadlessHost(build, new RuntimeOptions { Log = new DebugLog(TextWriter.Null) }).Start();
+        var host = TestGame.Start(build);
         host.Runtime.Prefs.SetInt(PrefKeys.Level, level);
         host.Runtime.Prefs.SetInt(PrefKeys.Vehicle, vehicle);
         host.Runtime.Scenes.Load(scene);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Packages.Vehicles;
+using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Vehicle.Catalog;
 using DeadlineDrive.Game.Vehicle.Rig;
 using DeadlineDrive.Game.World.Zombies;
@@ -15,10 +16,10 @@ public sealed class RunOverTests
         var entry = VehicleCatalog.All[0];
         VehicleController controller = null!;
         SceneObject zombie = null!;
-        var host = WorldScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
-            WorldScenes.Ground(scene, 400f);
-            var car = PlayerVehicleFactory.Build(scene, scene.Create("Cars").Transform, entry.Name, GameplayVehicles.Spec(entry), new FullThrottle(), v => GameplayVehicles.Model(v, entry));
+            FlatGround.Slab(scene, 400f, LevelTags.Ground);
+            var car = PlayerVehicleFactory.Build(scene, scene.Create("Cars").Transform, entry.Name, GameplayVehicles.Spec(entry), new ScriptedDriving { Command = new DrivingCommand(1f, 0f, false) }, v => GameplayVehicles.Model(v, entry));
             car.Transform.Position = new Vector3(0f, 0.6f, -60f);
             car.SetActive(true);
             controller = car.GetComponent<VehicleController>()!;
@@ -39,10 +40,5 @@ public sealed class RunOverTests
         Assert.NotNull(host.Scene.FindWithTag(ZombieEffects.BloodTag));
         host.RunSeconds(2.2f);
         Assert.Null(host.Scene.FindWithTag(ZombieEffects.BloodTag));
-    }
-
-    private sealed class FullThrottle : IDrivingInput
-    {
-        public DrivingCommand Read(Engine.Runtime runtime) => new(1f, 0f, false);
     }
 }

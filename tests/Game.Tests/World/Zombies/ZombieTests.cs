@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Navigation;
 using DeadlineDrive.Engine.Packages.Weapons;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Progress.Hud;
+using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Shared.Ui;
 using DeadlineDrive.Game.Vehicle.Health;
 using DeadlineDrive.Game.World.Zombies;
@@ -20,7 +21,7 @@ public sealed class ZombieTests
     public void Zombie_ChasesTheVehicle_OnlyWhenLessThan2000Away(float distance, bool walks)
     {
         SceneObject zombie = null!;
-        var host = WorldScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             scene.Create("Car").Tag = "Player";
             zombie = scene.Instantiate(ZombieTemplates.Of(0), new Vector3(distance, 0f, 0f), Quaternion.Identity);
@@ -40,9 +41,9 @@ public sealed class ZombieTests
     {
         PlayerHealth car = null!;
         SceneObject zombie = null!;
-        var host = WorldScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
-            WorldScenes.Ground(scene);
+            FlatGround.Slab(scene, tag: LevelTags.Ground);
             car = WorldScenes.StandingCar(scene, new Vector3(0f, 0.8f, 0f));
             zombie = scene.Instantiate(ZombieTemplates.Of(0), new Vector3(0f, 0f, -4.2f), Quaternion.Identity);
         });
@@ -63,9 +64,9 @@ public sealed class ZombieTests
     {
         Launcher gun = null!;
         SceneObject zombie = null!;
-        var host = WorldScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
-            WorldScenes.Ground(scene);
+            FlatGround.Slab(scene, tag: LevelTags.Ground);
             var car = scene.Create("Car");
             car.Tag = "Player";
             car.Transform.Position = new Vector3(0f, 1.2f, 0f);
@@ -102,13 +103,13 @@ public sealed class ZombieTests
     [Fact]
     public void DamageToADeadZombie_PlaysNoSound_AndShowsNoHit()
     {
-        var audio = new RecordingAudio();
         SceneObject zombie = null!;
-        var host = WorldScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             scene.Create("Car").Tag = "Player";
             zombie = scene.Instantiate(ZombieTemplates.Of(2), new Vector3(0f, 0f, 3000f), Quaternion.Identity);
-        }, audio);
+        });
+        var audio = host.Audio;
         host.RunFrame();
         var health = zombie.GetComponent<EnemyHealth>()!;
         health.TakeDamage(100, new Vector3(0f, 1f, 3000f));
@@ -129,7 +130,7 @@ public sealed class ZombieTests
     {
         ScoreManager.score = 70;
         Text label = null!;
-        var host = WorldScenes.Run(scene => label = ZombieHud.Build(UiKit.Canvas(scene, "Hud")));
+        var host = TestGame.Start(scene => label = ZombieHud.Build(UiKit.Canvas(scene, "Hud")));
         host.RunFrame();
         Assert.Equal("Score: 0", label.Value);
         ScoreManager.score += 10;
@@ -141,7 +142,7 @@ public sealed class ZombieTests
     public void Spawner_ClonesAZombieEveryInterval_AtOneOfItsPoints_WithoutACap()
     {
         var points = new List<Vector3> { new(10f, 0f, 0f), new(-10f, 0f, 0f) };
-        var host = WorldScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             scene.Create("Car").Tag = "Player";
             var spawner = scene.Create("Spawner").AddComponent<EnemyManager>();

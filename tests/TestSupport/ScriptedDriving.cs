@@ -1,10 +1,10 @@
 using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Packages.Vehicles;
 
-namespace DeadlineDrive.Game.Tests.Vehicle.Sounds;
+namespace DeadlineDrive.TestSupport;
 
 /// <summary>A driver that holds whatever command the test sets.</summary>
-internal sealed class ScriptedDriving : IDrivingInput
+public sealed class ScriptedDriving : IDrivingInput
 {
     public DrivingCommand Command { get; set; }
 

@@ -3,12 +3,12 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Physics;
 
-namespace DeadlineDrive.Game.Tests;
+namespace DeadlineDrive.TestSupport;
 
-/// <summary>A plain four-wheeled car for tests that need something to drive.</summary>
-internal static class TestVehicle
+/// <summary>A plain four-wheeled car called "TestCar", tagged "Player": front wheels steer, rear wheels drive and take the handbrake.</summary>
+public static class TestVehicle
 {
-    public static VehicleController Build(Scene scene, Vector3 position, float yaw)
+    public static VehicleController Build(Scene scene, Vector3 position, float yaw = 0f)
     {
         var car = scene.Create("TestCar");
         car.Tag = "Player";
