@@ -39,6 +39,8 @@ public sealed class CommandLineTests
     [InlineData("unexpected argument \"Demo\"", "Demo")]
     [InlineData("--scene: No scene is called \"Garage\". Known scenes: ", "--headless", "--scene", "Garage")]
     [InlineData("--script: cannot read", "--headless", "--script", "/nowhere/at/all.scenario")]
+    [InlineData("--prefs: /dev/null is a device, not a file", "--headless", "--prefs", "/dev/null")]
+    [InlineData("--prefs: / is a folder, not a file", "--prefs", "/")]
     public void BadCommandLine_NamesWhatIsWrong_AndExitsWith2(string message, params string[] args)
     {
         var (exit, output, errors) = Run(args);
