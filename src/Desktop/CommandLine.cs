@@ -2,6 +2,7 @@ using DeadlineDrive.Desktop.Raylib;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Hosting.Scripting;
+using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game;
 using DeadlineDrive.Game.Shared.Data;
 using DeadlineDrive.Game.Vehicle.Catalog;
@@ -11,8 +12,8 @@ namespace DeadlineDrive.Desktop;
 /// <summary>
 /// <c>deadline-drive [--headless] [--prefs FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S]</c>.
 /// Everything that can be checked before the game starts is checked here, so that a bad flag, an unknown scene, a
-/// malformed script or a damaged vehicle catalogue ends with exit code 2 and a message that names it, before a window
-/// opens.
+/// preferences path that is no file, a malformed script or a damaged vehicle catalogue ends with exit code 2 and a
+/// message that names it, before a window opens.
 /// </summary>
 internal static class CommandLine
 {
@@ -34,6 +35,7 @@ internal static class CommandLine
                 return 0;
             }
             CheckScene(options.Scene);
+            CheckPrefs(options.PrefsPath);
             script = options.ScriptPath is { } path ? ReadScript(path) : null;
         }
         catch (UsageException usage)
@@ -85,6 +87,15 @@ internal static class CommandLine
         {
             throw new UsageException($"--scene: {unknown.Message}");
         }
+    }
+
+    /// <summary>
+    /// A store the player named that can never be one (a folder, a device, a pipe) is refused here. The default
+    /// store in such a state is the game's to handle: it runs on a store in memory and tells the player.
+    /// </summary>
+    private static void CheckPrefs(string? path)
+    {
+        if (path is not null && PreferencesStore.PathProblem(path) is { } problem) throw new UsageException($"--prefs: {problem}");
     }
 
     private static Script ReadScript(string path)

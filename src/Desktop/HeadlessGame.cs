@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game;
+using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Desktop;
 
@@ -17,7 +18,7 @@ internal static class HeadlessGame
     public static int Run(LaunchOptions options, Script? script, TextWriter output, TextWriter errors)
     {
         var log = new DebugLog(errors);
-        var prefs = new PreferencesStore(options.PrefsPath ?? PreferencesStore.DefaultPath(), log);
+        var prefs = new PreferencesStore(options.PrefsPath ?? PreferencesStore.DefaultPath(), log, PrefKeys.Schema);
         IInputDevice[] devices = script is null ? [] : [new ScriptedInput()];
         var host = new HeadlessHost(
             GameBuild.CreateBuildList(),

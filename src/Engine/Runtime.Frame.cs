@@ -12,7 +12,8 @@ public sealed partial class Runtime
     /// callbacks), then sequences waiting for a physics step →
     /// first-frame hooks of new components → every-frame hooks → timed sequences and delayed calls that are due →
     /// after-all hooks → draw →
-    /// end-of-frame sequences, removals and destructions, the scene switch, saving the store.
+    /// end-of-frame sequences, removals and destructions, the scene switch, saving the store (after a failed save, once
+    /// every few seconds; the player is told once), the notices' time.
     /// </summary>
     public void RunFrame(float realDelta)
     {
@@ -49,7 +50,9 @@ public sealed partial class Runtime
             ActiveScene.EndOfFrame(Time.ExactTime);
             Lifecycle.Compact();
             Scenes.ApplyPendingSwitch();
-            Prefs.Flush();
+            Prefs.Flush(Time.ExactRealTime);
+            AnnounceSaveProblem();
+            Notices.Advance(Time.UnscaledDeltaTime);
             Stats.End(FrameStage.EndOfFrame);
         }
         finally

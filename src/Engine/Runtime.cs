@@ -6,24 +6,27 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Engine.Ui;
 
 namespace DeadlineDrive.Engine;
 
 /// <summary>
-/// One running game: the clocks, the scene loader, the store, input, random numbers, the log, the resource store, and
-/// the global state that outlives scenes (time scale, master volume). Hosts call <see cref="Start"/> once and then
-/// <see cref="RunFrame"/> once per frame.
+/// One running game: the clocks, the scene loader, the store, input, random numbers, the log, the notices to the
+/// player, the resource store, and the global state that outlives scenes (time scale, master volume). Hosts call
+/// <see cref="Start"/> once and then <see cref="RunFrame"/> once per frame.
 /// </summary>
 public sealed partial class Runtime
 {
     private float masterVolume = 1f;
     private IAudioDevice? audio;
+    private string? announcedSaveProblem;
 
     public Runtime(BuildList buildList, RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
         Log = options.Log ?? new DebugLog();
         Prefs = options.Prefs ?? new PreferencesStore();
+        Notices = new Notices(this, Log);
         Renderer = options.Renderer;
         Audio = options.Audio;
         Platform = options.Platform ?? new LoggingPlatform(Log);
@@ -51,6 +54,9 @@ public sealed partial class Runtime
     public RandomSource Random { get; }
 
     public DebugLog Log { get; }
+
+    /// <summary>What the player is told on top of every scene, such as progress that cannot be saved.</summary>
+    public Notices Notices { get; }
 
     public ResourceStore Resources { get; } = new();
 
@@ -130,6 +136,15 @@ public sealed partial class Runtime
 
     /// <summary>Saves what is unsaved; hosts call it when the game ends.</summary>
     public void Shutdown() => Prefs.Flush();
+
+    /// <summary>Tells the player once when progress stops being saved; the store's log line has the details.</summary>
+    private void AnnounceSaveProblem()
+    {
+        var problem = Prefs.SaveProblem;
+        if (ReferenceEquals(problem, announcedSaveProblem)) return;
+        announcedSaveProblem = problem;
+        if (problem is not null) Notices.Show("Progress cannot be saved: " + problem);
+    }
 
     internal void ReportFault(Exception fault, string where)
     {

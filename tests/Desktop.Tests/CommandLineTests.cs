@@ -43,6 +43,8 @@ public sealed class CommandLineTests
     [InlineData("--script: cannot read /dev/zero: it is a device, not a file", "--headless", "--script", "/dev/zero")]
     [InlineData("--script: cannot read /tmp: it is a folder, not a file", "--headless", "--script", "/tmp")]
     [InlineData("--scene: No scene is called \"Evil\\u001b[2J\\nforged\"", "--headless", "--scene", "Evil\u001b[2J\nforged")]
+    [InlineData("--prefs: /dev/null is a device, not a file", "--headless", "--prefs", "/dev/null")]
+    [InlineData("--prefs: / is a folder, not a file", "--prefs", "/")]
     public void BadCommandLine_NamesWhatIsWrong_AndExitsWith2(string message, params string[] args)
     {
         var (exit, output, errors) = Run(args);

@@ -44,7 +44,10 @@ internal sealed class GameProcess : IDisposable
     public (int Exit, string Output, string Errors) Run(params string[] args) => RunWithout([], args);
 
     /// <summary>Runs the executable with the environment variables <paramref name="unset"/> removed.</summary>
-    public (int Exit, string Output, string Errors) RunWithout(string[] unset, params string[] args)
+    public (int Exit, string Output, string Errors) RunWithout(string[] unset, params string[] args) => RunWith(unset, [], args);
+
+    /// <summary>Runs the executable with the environment variables <paramref name="unset"/> removed and <paramref name="set"/> set.</summary>
+    public (int Exit, string Output, string Errors) RunWith(string[] unset, (string Name, string Value)[] set, params string[] args)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -53,6 +56,7 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
         };
         foreach (var name in unset) start.Environment.Remove(name);
+        foreach (var (name, value) in set) start.Environment[name] = value;
         start.ArgumentList.Add(Path.Combine(GameFolder, "deadline-drive.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         using var process = Process.Start(start)!;

@@ -12,7 +12,8 @@ namespace DeadlineDrive.TestSupport;
 /// The game a test plays, headless: every frame advances by a fixed frame time; random numbers come from the seed of
 /// the options (1 unless given); the store is in memory unless the options bring one; the test's player is
 /// <see cref="Input"/>, polled after any devices of the options; sound goes to <see cref="Audio"/>; the log keeps its
-/// lines for the test and prints nothing; links and quitting go to <see cref="Platform"/>.
+/// lines for the test and prints nothing (a test whose store must write to the same log as the game passes that log
+/// in the options); links and quitting go to <see cref="Platform"/>.
 /// </summary>
 public sealed class TestGame
 {
@@ -22,11 +23,11 @@ public sealed class TestGame
     private TestGame(BuildList buildList, RuntimeOptions? options, float frameTime)
     {
         options ??= new RuntimeOptions();
-        if (options.Log is not null || options.Platform is not null || options.Audio is not null)
+        if (options.Platform is not null || options.Audio is not null)
         {
-            throw new ArgumentException("A test game brings its own log, platform and sound card: read them from its Log, Platform and Audio.", nameof(options));
+            throw new ArgumentException("A test game brings its own platform and sound card: read them from its Platform and Audio.", nameof(options));
         }
-        Log = new DebugLog(TextWriter.Null);
+        Log = options.Log ?? new DebugLog(TextWriter.Null);
         Platform = new LoggingPlatform(Log);
         Host = new HeadlessHost(buildList, new RuntimeOptions
         {

@@ -8,6 +8,7 @@ using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game;
+using DeadlineDrive.Game.Progress;
 using static Raylib_cs.Raylib;
 
 namespace DeadlineDrive.Desktop.Raylib;
@@ -80,7 +81,7 @@ public sealed class DesktopGame : IDisposable
             var runtime = new Runtime(buildList ?? GameBuild.CreateBuildList(), new RuntimeOptions
             {
                 Log = log,
-                Prefs = new PreferencesStore(prefsPath, log),
+                Prefs = new PreferencesStore(prefsPath, log, PrefKeys.Schema),
                 Renderer = renderer,
                 Audio = audio,
                 Platform = platform,

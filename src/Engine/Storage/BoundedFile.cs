@@ -4,12 +4,13 @@ namespace DeadlineDrive.Engine.Storage;
 public static class BoundedFile
 {
     /// <summary>
-    /// The file's text; an <see cref="IOException"/> whose message says why not ("is a FIFO, not a file", "is larger
+    /// The file's text; an <see cref="IOException"/> whose message says why not ("it is a pipe, not a file", "it is larger
     /// than 1 MiB") when it is not a plain file of at most <paramref name="maxBytes"/> bytes.
     /// </summary>
     public static string ReadAllText(string path, int maxBytes)
     {
-        if (FileKind.NotAPlainFile(path) is { } kind) throw new IOException($"it is {kind}, not a file");
+        var kind = FilePaths.KindOf(path);
+        if (kind is not (FileKind.File or FileKind.Missing)) throw new IOException($"it is {FilePaths.Describe(kind)}, not a file");
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         var buffer = new byte[Math.Min(maxBytes + 1L, Math.Max(stream.Length + 1, 4096))];
         int total = 0;

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using DeadlineDrive.Engine.Diagnostics;
 
 namespace DeadlineDrive.Engine.Storage;
@@ -7,28 +6,47 @@ namespace DeadlineDrive.Engine.Storage;
 /// <summary>
 /// The player's key-value store: int, float and string keys, case-sensitive, each used with one type. A key that was
 /// never written reads 0, "" or the default asked for. Writes are saved atomically at the end of the frame that made
-/// them and on quit; a damaged file is set aside and the game starts from an empty store.
+/// them and on quit. The store never stops the game: what it cannot load is reported and left out, and a save that
+/// fails keeps the writes, says why in <see cref="SaveProblem"/> and is tried again every
+/// <see cref="RetrySeconds"/> until it works.
 /// </summary>
-public sealed class PreferencesStore
+public sealed partial class PreferencesStore
 {
+    /// <summary>How long a failed save waits before the next try, in seconds of real time.</summary>
+    public const double RetrySeconds = 5;
+
     private readonly Dictionary<string, Value> values = new(StringComparer.Ordinal);
     private readonly DebugLog? log;
+    private bool saving;
+    private double nextTry;
 
     /// <summary>An in-memory store that never touches the disk.</summary>
     public PreferencesStore() { }
 
-    /// <summary>A store kept in <paramref name="path"/>, loaded now.</summary>
-    public PreferencesStore(string path, DebugLog? log = null)
+    /// <summary>
+    /// A store kept in <paramref name="path"/>, loaded now and checked against the game's <paramref name="rules"/>.
+    /// A link is followed: saves go to the file it leads to, and the link stays.
+    /// </summary>
+    public PreferencesStore(string path, DebugLog? log = null, IReadOnlyList<PreferenceRule>? rules = null)
     {
+        ArgumentNullException.ThrowIfNull(path);
         Path = path;
         this.log = log;
-        Load();
+        saving = true;
+        Load(rules ?? []);
     }
 
     public string? Path { get; }
 
     /// <summary>Set when writes wait to be saved.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>
+    /// Why progress cannot be saved, in a few words for the player ("the folder is read-only"); null while saving
+    /// works. It is set by the first save that fails and cleared by the next that works, or set for the whole run when
+    /// the file could not be loaded and must be left as it is.
+    /// </summary>
+    public string? SaveProblem { get; private set; }
 
     public IEnumerable<string> Keys => values.Keys;
 
@@ -43,26 +61,59 @@ public sealed class PreferencesStore
         return System.IO.Path.Combine(dataHome, "deadline-drive", "prefs.json");
     }
 
+    /// <summary>
+    /// Why <paramref name="path"/> can hold no store, as in "/dev/null is a device, not a file"; null when it can: a
+    /// regular file, or nothing yet. Links are followed.
+    /// </summary>
+    public static string? PathProblem(string path)
+    {
+        try
+        {
+            var kind = FilePaths.KindOf(FilePaths.Resolve(path));
+            return kind is FileKind.Missing or FileKind.File ? null : $"{path} is {FilePaths.Describe(kind)}, not a file";
+        }
+        catch (Exception unfollowable) when (unfollowable is IOException or UnauthorizedAccessException)
+        {
+            return $"{path} cannot be followed: {unfollowable.Message}";
+        }
+    }
+
     public bool HasKey(string key) => values.ContainsKey(key);
 
     public int GetInt(string key, int missing = 0) =>
-        values.TryGetValue(key, out var v) && v.Kind == ValueKind.Int ? v.Int : missing;
+        values.TryGetValue(key, out var v) && v.Kind == PreferenceType.Int ? v.Int : missing;
 
     public float GetFloat(string key, float missing = 0f) =>
-        values.TryGetValue(key, out var v) && v.Kind == ValueKind.Float ? v.Float : missing;
+        values.TryGetValue(key, out var v) && v.Kind == PreferenceType.Float ? v.Float : missing;
 
     public string GetString(string key, string missing = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == ValueKind.String ? v.Text! : missing;
+        values.TryGetValue(key, out var v) && v.Kind == PreferenceType.String ? v.Text! : missing;
 
-    public void SetInt(string key, int value) => Set(key, new Value(ValueKind.Int, value, 0f, null));
+    public void SetInt(string key, int value) => Set(key, Value.Of(value));
 
-    public void SetFloat(string key, float value) => Set(key, new Value(ValueKind.Float, 0, value, null));
+    /// <summary>Only finite numbers can be stored: a save must always be possible.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, $"\"{key}\" can only hold a finite number.");
+        Set(key, Value.Of(value));
+    }
 
-    public void SetString(string key, string value) => Set(key, new Value(ValueKind.String, 0, 0f, value ?? ""));
+    public void SetString(string key, string value) => Set(key, Value.Of(value ?? ""));
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> to an int key and returns the sum, which stops at the largest or smallest int
+    /// instead of wrapping round: money and counters only ever grow towards their limit.
+    /// </summary>
+    public int AddInt(string key, int amount)
+    {
+        int sum = (int)Math.Clamp((long)GetInt(key) + amount, int.MinValue, int.MaxValue);
+        SetInt(key, sum);
+        return sum;
+    }
 
     /// <summary>The value of a key as a boxed int, float or string, or null when missing: for dumps and scripts.</summary>
     public object? GetRaw(string key) => values.TryGetValue(key, out var v)
-        ? v.Kind switch { ValueKind.Int => v.Int, ValueKind.Float => v.Float, _ => v.Text }
+        ? v.Kind switch { PreferenceType.Int => v.Int, PreferenceType.Float => v.Float, _ => v.Text }
         : null;
 
     public void DeleteAll()
@@ -72,48 +123,34 @@ public sealed class PreferencesStore
         IsDirty = true;
     }
 
-    /// <summary>Saves when there are unsaved writes. A store without a file only forgets that it was dirty.</summary>
+    /// <summary>Saves now when there are unsaved writes, as on quit. A store without a file only forgets that it was dirty.</summary>
     public void Flush()
     {
-        if (!IsDirty) return;
-        Save();
+        if (IsDirty) Save();
     }
 
-    /// <summary>Writes a temporary file beside the store, flushes it to the disk and renames it over the store.</summary>
-    public void Save()
+    /// <summary>
+    /// The end of a frame at <paramref name="realTime"/> seconds: saves unsaved writes, but after a failed save only
+    /// once every <see cref="RetrySeconds"/>, so that a store that cannot be written costs nothing in between.
+    /// </summary>
+    internal void Flush(double realTime)
     {
-        IsDirty = false;
-        if (Path is null) return;
-        var folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!;
-        Directory.CreateDirectory(folder);
-        var temporary = Path + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                WriteJson(stream);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, Path, overwrite: true);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            IsDirty = true;
-            log?.Error($"could not save preferences to {Path}: {failure.Message}");
-        }
+        if (!IsDirty || (SaveProblem is not null && realTime < nextTry)) return;
+        Save();
+        if (SaveProblem is not null) nextTry = realTime + RetrySeconds;
     }
 
     internal void WriteJson(Stream stream)
     {
         using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         writer.WriteStartObject();
-        WriteSection(writer, "ints", ValueKind.Int);
-        WriteSection(writer, "floats", ValueKind.Float);
-        WriteSection(writer, "strings", ValueKind.String);
+        WriteSection(writer, "ints", PreferenceType.Int);
+        WriteSection(writer, "floats", PreferenceType.Float);
+        WriteSection(writer, "strings", PreferenceType.String);
         writer.WriteEndObject();
     }
 
-    private void WriteSection(Utf8JsonWriter writer, string name, ValueKind kind)
+    private void WriteSection(Utf8JsonWriter writer, string name, PreferenceType kind)
     {
         writer.WriteStartObject(name);
         foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
@@ -121,8 +158,8 @@ public sealed class PreferencesStore
             if (value.Kind != kind) continue;
             switch (kind)
             {
-                case ValueKind.Int: writer.WriteNumber(key, value.Int); break;
-                case ValueKind.Float: writer.WriteNumber(key, value.Float); break;
+                case PreferenceType.Int: writer.WriteNumber(key, value.Int); break;
+                case PreferenceType.Float: writer.WriteNumber(key, value.Float); break;
                 default: writer.WriteString(key, value.Text); break;
             }
         }
@@ -137,55 +174,12 @@ public sealed class PreferencesStore
         IsDirty = true;
     }
 
-    private void Load()
+    private readonly record struct Value(PreferenceType Kind, int Int, float Float, string? Text)
     {
-        if (Path is null || !File.Exists(Path)) return;
-        try
-        {
-            var root = JsonNode.Parse(File.ReadAllText(Path))?.AsObject() ?? throw new JsonException("the file holds no object");
-            ReadSection(root, "ints", node => new Value(ValueKind.Int, node.GetValue<int>(), 0f, null));
-            ReadSection(root, "floats", node => new Value(ValueKind.Float, 0, node.GetValue<float>(), null));
-            ReadSection(root, "strings", node => new Value(ValueKind.String, 0, 0f, node.GetValue<string>()));
-        }
-        catch (Exception damage) when (damage is JsonException or InvalidOperationException or FormatException or ArgumentException or IOException)
-        {
-            values.Clear();
-            SetAside(damage);
-        }
-    }
+        public static Value Of(int value) => new(PreferenceType.Int, value, 0f, null);
 
-    private void ReadSection(JsonObject root, string name, Func<JsonNode, Value> read)
-    {
-        var section = root[name];
-        if (section is null) return;
-        foreach (var (key, node) in section.AsObject())
-        {
-            if (node is null) throw new JsonException($"key \"{key}\" in \"{name}\" has no value");
-            values[key] = read(node);
-        }
-    }
+        public static Value Of(float value) => new(PreferenceType.Float, 0, value, null);
 
-    private void SetAside(Exception damage)
-    {
-        var aside = $"{Path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{Path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
-        try
-        {
-            File.Move(Path!, aside);
-            log?.Warning($"the preferences file {Path} is damaged ({damage.Message}); it was kept as {aside} and the game starts from an empty store");
-        }
-        catch (IOException moveFailure)
-        {
-            log?.Warning($"the preferences file {Path} is damaged ({damage.Message}) and could not be set aside ({moveFailure.Message}); the game starts from an empty store");
-        }
+        public static Value Of(string value) => new(PreferenceType.String, 0, 0f, value);
     }
-
-    private enum ValueKind
-    {
-        Int,
-        Float,
-        String,
-    }
-
-    private readonly record struct Value(ValueKind Kind, int Int, float Float, string? Text);
 }

@@ -1,3 +1,5 @@
+using DeadlineDrive.Engine.Storage;
+
 namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
@@ -54,32 +56,26 @@ public static class PrefKeys
     /// <summary>int: the best endless-drive score reached in a scene.</summary>
     public static string HighScore(string sceneName) => sceneName + "HighScore";
 
-    /// <summary>The whole schema: each key, its type and its missing value.</summary>
-    public static readonly IReadOnlyList<KeySpec> Schema =
+    /// <summary>
+    /// What the keys may hold, handed to the store by the host that opens it. A loaded value of another type is dropped;
+    /// money and a run's money or time below 0 are set to 0, the highest playable level below 1 is set to 1 (the seed
+    /// of the level selection), and a sound toggle outside 0..1 is set on.
+    /// </summary>
+    public static readonly IReadOnlyList<PreferenceRule> Schema =
     [
-        new(Level, KeyType.Int, 0),
-        new(Vehicle, KeyType.Int, 0),
-        new(Texture, KeyType.Int, 0),
-        new(UnlockedLevel, KeyType.Int, 0),
-        new(LevelSeedMark, KeyType.String, ""),
-        new(UnlockLevelAdd, KeyType.Int, 0),
-        new(SelectedMode, KeyType.Int, 0),
-        new(TotalEarning, KeyType.Int, 0),
-        new(RateUs, KeyType.Int, 0),
-        new(RateUsShown, KeyType.Int, 0),
-        new(SoundVolume, KeyType.Float, 1f),
-        new(Earning, KeyType.Int, 0),
-        new(Time, KeyType.Int, 0),
-        new(GameOver, KeyType.String, ""),
+        PreferenceRule.Int(Level),
+        PreferenceRule.Int(Vehicle),
+        PreferenceRule.Int(Texture),
+        PreferenceRule.Int(UnlockedLevel, min: 1, repair: 1),
+        PreferenceRule.String(LevelSeedMark),
+        PreferenceRule.Int(UnlockLevelAdd),
+        PreferenceRule.Int(SelectedMode),
+        PreferenceRule.Int(TotalEarning, min: 0),
+        PreferenceRule.Int(RateUs),
+        PreferenceRule.Int(RateUsShown),
+        PreferenceRule.Float(SoundVolume, 0f, 1f, repair: 1f),
+        PreferenceRule.Int(Earning, min: 0),
+        PreferenceRule.Int(Time, min: 0),
+        PreferenceRule.String(GameOver),
     ];
 }
-
-public enum KeyType
-{
-    Int,
-    Float,
-    String,
-}
-
-/// <summary>One key of the store: its name, its type and what it reads as while missing.</summary>
-public sealed record KeySpec(string Key, KeyType Type, object Missing);

@@ -19,7 +19,7 @@ public sealed class BoundedFileTests : IDisposable
 
         Assert.Equal("wait 1\n", BoundedFile.ReadAllText(file, 100));
         Assert.Equal("wait 1\n", BoundedFile.ReadAllText(link, 100));
-        Assert.Null(FileKind.NotAPlainFile(Path.Combine(folder, "not yet written.json")));
+        Assert.Equal(FileKind.Missing, FilePaths.KindOf(Path.Combine(folder, "not yet written.json")));
     }
 
     [Fact]
@@ -29,7 +29,7 @@ public sealed class BoundedFileTests : IDisposable
         using (var mkfifo = Process.Start("mkfifo", [fifo])) mkfifo.WaitForExit();
 
         // A FIFO without a writer would block the open for ever: the refusal must come first.
-        Assert.Equal("it is a FIFO, not a file", Assert.Throws<IOException>(() => BoundedFile.ReadAllText(fifo, 100)).Message);
+        Assert.Equal("it is a pipe, not a file", Assert.Throws<IOException>(() => BoundedFile.ReadAllText(fifo, 100)).Message);
         Assert.Equal("it is a device, not a file", Assert.Throws<IOException>(() => BoundedFile.ReadAllText("/dev/zero", 100)).Message);
         Assert.Equal("it is a folder, not a file", Assert.Throws<IOException>(() => BoundedFile.ReadAllText(folder, 100)).Message);
     }

@@ -1,5 +1,4 @@
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Storage;
 
 namespace DeadlineDrive.Engine.Tests.Storage;
@@ -76,23 +75,32 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"ints\": {\"Level\": ")]
-    [InlineData("[1, 2, 3]")]
-    [InlineData("{\"ints\": {\"Level\": \"three\"}}")]
-    [InlineData("\0\0\0\0")]
-    public void DamagedFile_IsSetAside_ReportedOnce_AndTheStoreStartsEmpty(string damaged)
+    [InlineData(2_147_483_600, 350, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(-2_147_483_600, -350, int.MinValue)]
+    [InlineData(100, -250, -150)]
+    [InlineData(0, 350, 350)]
+    public void AddInt_StopsAtTheLimitsOfAnInt_InsteadOfWrappingRound(int start, int amount, int sum)
     {
-        File.WriteAllText(PrefsPath, damaged);
-        var log = new DebugLog(TextWriter.Null);
+        var store = new PreferencesStore();
+        store.SetInt("TotalEarning", start);
 
-        var store = new PreferencesStore(PrefsPath, log);
+        Assert.Equal(sum, store.AddInt("TotalEarning", amount));
+        Assert.Equal(sum, store.GetInt("TotalEarning"));
+    }
 
-        Assert.Equal(0, store.GetInt("Level"));
-        Assert.Equal(1, log.WarningCount);
-        Assert.Contains("damaged", log.Lines.Single());
-        var aside = Directory.GetFiles(folder, "prefs.json.damaged-*");
-        Assert.Equal(damaged, File.ReadAllText(Assert.Single(aside)));
-        Assert.False(File.Exists(PrefsPath));
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void SetFloat_RefusesWhatNoFileCanHold_SoTheStoreStaysSaveable(float value)
+    {
+        var store = new PreferencesStore(PrefsPath);
+        store.SetFloat("SoundVolume", 0.5f);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetFloat("SoundVolume", value));
+        store.Save();
+        Assert.Equal(0.5f, new PreferencesStore(PrefsPath).GetFloat("SoundVolume"));
     }
 
     [Fact]

@@ -9,9 +9,10 @@ using EngineCamera = DeadlineDrive.Engine.Rendering.Camera;
 namespace DeadlineDrive.Desktop.Raylib.Rendering;
 
 /// <summary>
-/// The game's renderer on raylib: the 3D scene through the main camera, then the UI, then the debug overlay. In the
-/// draw stage it opens the window's frame and draws; the host presents it after the frame (so the wait for the
-/// display's refresh is not counted as drawing). A screenshot draws the same frame again into a texture.
+/// The game's renderer on raylib: the 3D scene through the main camera, then the UI, the notices to the player, then
+/// the debug overlay. In the draw stage it opens the window's frame and draws; the host presents it after the frame
+/// (so the wait for the display's refresh is not counted as drawing). A screenshot draws the same frame again into a
+/// texture.
 /// </summary>
 internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
 {
@@ -20,6 +21,7 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
     private readonly SceneRenderer scene;
     private readonly GameFont font;
     private readonly UiPainter ui;
+    private readonly NoticePainter notices;
     private Scene? lastScene;
     private bool frameOpen;
     private float fpsFrameSeconds;
@@ -29,6 +31,7 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
         scene = new SceneRenderer(textures, shadows);
         font = GameFont.Load();
         ui = new UiPainter(font, textures);
+        notices = new NoticePainter(font);
         Overlay = new DebugOverlay(font);
     }
 
@@ -105,6 +108,7 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
             scene.Draw(view, settings, camera);
         }
         ui.Draw(view.Canvases, width, height);
+        notices.Draw(runtime.Notices.Shown, width, height);
         fpsFrameSeconds = runtime.Time.UnscaledDeltaTime;
         Overlay.Draw(runtime.Stats, GetFPS(), fpsFrameSeconds, scene.DrawCalls, view.ObjectCount, view.BodyCount, scene.ShadowsEnabled);
         scene.EndFrame();

@@ -148,7 +148,7 @@ public sealed class VehicleSelection : Component
         Runtime.Log.Info(i == 1 ? "advert requested from the first provider" : "advert requested from the second provider");
     }
 
-    public void GiveReward() => Runtime.Prefs.SetInt(PrefKeys.TotalEarning, Runtime.Prefs.GetInt(PrefKeys.TotalEarning) + RewardAmount);
+    public void GiveReward() => Runtime.Prefs.AddInt(PrefKeys.TotalEarning, RewardAmount);
 
     public void Okkk() => rewardsuccess.SetActive(false);
 

@@ -132,9 +132,8 @@ public sealed class Levelselection : Component
     public void unlocklevelbutton()
     {
         PlayClick();
-        Runtime.Prefs.SetInt(PrefKeys.UnlockedLevel, Runtime.Prefs.GetInt(PrefKeys.UnlockedLevel) + 1);
+        unlockLevelNum = Runtime.Prefs.AddInt(PrefKeys.UnlockedLevel, 1);
         Runtime.Prefs.SetInt(PrefKeys.UnlockLevelAdd, 1);
-        unlockLevelNum = Runtime.Prefs.GetInt(PrefKeys.UnlockedLevel);
         RefreshLocks(unlockLevelNum);
     }
 

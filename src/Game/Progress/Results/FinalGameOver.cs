@@ -96,7 +96,7 @@ public sealed class FinalGameOver : Component
     protected override void OnFirstFrame()
     {
         var prefs = Runtime.Prefs;
-        prefs.SetInt(PrefKeys.TotalEarning, prefs.GetInt(PrefKeys.TotalEarning) + prefs.GetInt(PrefKeys.Earning));
+        prefs.AddInt(PrefKeys.TotalEarning, prefs.GetInt(PrefKeys.Earning));
         timeTxt.GetComponent<Text>()!.Value = " " + prefs.GetInt(PrefKeys.Time).ToString(CultureInfo.InvariantCulture) + " Sec";
         earningTxt.GetComponent<Text>()!.Value = " $ " + prefs.GetInt(PrefKeys.Earning).ToString(CultureInfo.InvariantCulture);
         if (prefs.GetString(PrefKeys.GameOver) == Outcomes.TimeUp) Failed(timeUp);
@@ -118,7 +118,7 @@ public sealed class FinalGameOver : Component
         var prefs = Runtime.Prefs;
         audioSource.PlayOneShot(levelCompleteClip);
         int level = prefs.GetInt(PrefKeys.Level);
-        if (prefs.GetInt(PrefKeys.UnlockedLevel) == level) prefs.SetInt(PrefKeys.UnlockedLevel, level + 1);
+        if (prefs.GetInt(PrefKeys.UnlockedLevel) == level) prefs.AddInt(PrefKeys.UnlockedLevel, 1);
         if (level % 3 == 0 && prefs.GetInt(PrefKeys.RateUs) == 0)
         {
             RateUSDialog.SetActive(true);

@@ -151,6 +151,11 @@ public sealed class LevelselectionTests
 
         Assert.Equal(22, game.Prefs.GetInt(PrefKeys.UnlockedLevel));
         Assert.False(game.IsActive("Lock 15"));
+
+        game.Prefs.SetInt(PrefKeys.UnlockedLevel, int.MaxValue);
+        game.Click("unlocklevelbutton");
+        Assert.Equal(int.MaxValue, game.Prefs.GetInt(PrefKeys.UnlockedLevel));
+        Assert.False(game.IsActive("Lock 1"));
     }
 
     [Fact]

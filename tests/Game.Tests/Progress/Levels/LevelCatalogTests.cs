@@ -26,7 +26,7 @@ public sealed class LevelCatalogTests : IDisposable
         Assert.Equal([null, "FILE DAMAGED", "FILE MISSING", "FILE UNREADABLE", "FILE DAMAGED", null, "FILE MISSING"], entries.Select(e => e.ShortReason));
         Assert.Equal("level2.json: levelTme: is not a field of a level", entries[1].Problem);
         Assert.Equal("level3.json is missing", entries[2].Problem);
-        Assert.Equal("level4.json: cannot be read: it is a FIFO, not a file", entries[3].Problem);
+        Assert.Equal("level4.json: cannot be read: it is a pipe, not a file", entries[3].Problem);
         Assert.StartsWith("level5.json: line 1: not valid JSON", entries[4].Problem);
         Assert.Equal("level7.json is missing", entries[6].Problem);
     }

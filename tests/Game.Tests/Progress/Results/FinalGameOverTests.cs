@@ -93,6 +93,20 @@ public sealed class FinalGameOverTests
         Assert.Equal(700, game.Prefs.GetInt(PrefKeys.TotalEarning));
     }
 
+    [Fact]
+    public void Banking_StopsAtTheMostMoneyAnIntHolds_InsteadOfTurningNegative()
+    {
+        var game = ShowResults(Outcomes.LevelComplete, level: int.MaxValue, earning: 350, more: prefs =>
+        {
+            prefs.SetInt(PrefKeys.TotalEarning, 2_147_483_600);
+            prefs.SetInt(PrefKeys.UnlockedLevel, int.MaxValue);
+        });
+
+        Assert.Equal(int.MaxValue, game.Prefs.GetInt(PrefKeys.TotalEarning));
+        Assert.Equal(int.MaxValue, game.Prefs.GetInt(PrefKeys.UnlockedLevel));
+        Assert.Equal(" $ 350", game.TextOf("earningTxt"));
+    }
+
     [Theory]
     [InlineData(3, 3, 4)]
     [InlineData(2, 5, 5)]
