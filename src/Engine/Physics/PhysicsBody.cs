@@ -26,4 +26,10 @@ internal sealed class PhysicsBody(JBody body, SceneObject owner, RigidBody? rigi
 
     /// <summary>True while some collider of the body is a child object, whose pose inside the body may change.</summary>
     public bool HasChildColliders { get; set; }
+
+    /// <summary>What the body goes back to if it turns non-finite; a field, so that each step updates it in place.</summary>
+    public FiniteBodyState LastFinite = FiniteBodyState.AtRest;
+
+    /// <summary>Set once a non-finite state of the body has been logged.</summary>
+    public bool NonFiniteReported { get; set; }
 }

@@ -17,7 +17,8 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// One fixed step, in this order: transforms the game wrote become teleports, gathered forces become velocity;
-    /// Jitter2 steps; poses go back to the transforms; trigger overlaps are found; the contact hooks are called.
+    /// non-finite bodies are put back; Jitter2 steps, each of its steps followed by that check again; poses go back
+    /// to the transforms; trigger overlaps are found; the contact hooks are called.
     /// </summary>
     protected override void PhysicsStep(float stepSeconds)
     {
@@ -25,12 +26,14 @@ public sealed partial class PhysicsWorld
         Array.Clear(stageMilliseconds);
         stageStart = Stopwatch.GetTimestamp();
         SyncFromTransforms(stepSeconds);
+        KeepBodiesFinite();
         EndStage(PhysicsStage.Sync);
 
         float dt = stepSeconds / StepsPerFixedStep;
         for (int i = 0; i < StepsPerFixedStep; i++)
         {
             world.Step(dt, multiThread: false);
+            KeepBodiesFinite();
             var timings = world.DebugTimings;
             for (int s = 0; s < timings.Length && s <= (int)PhysicsStage.PostStep; s++) stageMilliseconds[s] += timings[s];
         }
@@ -64,12 +67,15 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static void Teleport(PhysicsBody body)
+    private void Teleport(PhysicsBody body)
     {
         var transform = body.Owner.Transform;
-        var position = transform.Position.ToJitter();
-        var orientation = transform.Rotation.ToJitter();
         body.PoseVersion = transform.PoseVersion;
+        var worldPosition = transform.Position;
+        var worldRotation = transform.Rotation;
+        if (RefusesPose(body, worldPosition, worldRotation)) return;
+        var position = worldPosition.ToJitter();
+        var orientation = worldRotation.ToJitter();
         var jitter = body.Body;
         if (body.IsStatic || !jitter.IsActive || (position - jitter.Position).LengthSquared() > JumpSquared)
         {

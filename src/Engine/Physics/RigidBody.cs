@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using Jitter2.Dynamics;
@@ -24,26 +25,30 @@ public sealed class RigidBody : Component
     private Vector3 pendingAcceleration;
     private Vector3 pendingTorque;
     private Vector3 pendingAngularAcceleration;
+    private bool nonFiniteInputReported;
 
-    /// <summary>Kilograms; above 0.</summary>
+    /// <summary>Kilograms; above 0 and finite.</summary>
     public float Mass
     {
         get => mass;
         set
         {
-            if (!(value > 0f)) throw new ArgumentOutOfRangeException(nameof(value), value, "A mass must be above 0.");
+            if (!(value > 0f) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A mass must be above 0 and finite.");
             mass = value;
             if (Body is not null) World!.RefreshMass(Body);
         }
     }
 
-    /// <summary>Metres per second. A kinematic body reads zero and ignores writes: only its transform moves it.</summary>
+    /// <summary>
+    /// Metres per second. A kinematic body reads zero and ignores writes: only its transform moves it. A NaN or an
+    /// infinity is ignored, with a log line (as it is by every setter and force of the body).
+    /// </summary>
     public Vector3 Velocity
     {
         get => Body is null ? velocity : isKinematic ? Vector3.Zero : Body.Body.Velocity.ToNumerics();
         set
         {
-            if (isKinematic) return;
+            if (isKinematic || !IsFiniteInput(value, "velocity")) return;
             velocity = value;
             if (Body is null) return;
             Body.Body.Velocity = value.ToJitter();
@@ -57,7 +62,7 @@ public sealed class RigidBody : Component
         get => Body is null ? angularVelocity : isKinematic ? Vector3.Zero : Body.Body.AngularVelocity.ToNumerics();
         set
         {
-            if (isKinematic) return;
+            if (isKinematic || !IsFiniteInput(value, "angular velocity")) return;
             angularVelocity = value;
             if (Body is null) return;
             Body.Body.AngularVelocity = value.ToJitter();
@@ -88,14 +93,24 @@ public sealed class RigidBody : Component
     public float Drag
     {
         get => drag;
-        set { drag = Math.Max(0f, value); if (Body is not null) ApplyDamping(Body); }
+        set
+        {
+            if (!IsFiniteInput(value, "drag")) return;
+            drag = Math.Max(0f, value);
+            if (Body is not null) ApplyDamping(Body);
+        }
     }
 
     /// <summary>How fast the body loses spin by itself, per second.</summary>
     public float AngularDrag
     {
         get => angularDrag;
-        set { angularDrag = Math.Max(0f, value); if (Body is not null) ApplyDamping(Body); }
+        set
+        {
+            if (!IsFiniteInput(value, "angular drag")) return;
+            angularDrag = Math.Max(0f, value);
+            if (Body is not null) ApplyDamping(Body);
+        }
     }
 
     /// <summary>Continuous collision detection, for fast bodies (vehicles, debris) that would otherwise pass through thin walls.</summary>
@@ -132,7 +147,7 @@ public sealed class RigidBody : Component
     /// <summary>Adds a force at the centre of mass; see <see cref="ForceMode"/> for when it takes effect.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Body is null || isKinematic) return;
+        if (Body is null || isKinematic || !IsFiniteInput(force, "force")) return;
         switch (mode)
         {
             case ForceMode.Force: pendingAcceleration += force / mass; break;
@@ -146,7 +161,7 @@ public sealed class RigidBody : Component
     /// <summary>Adds a force at a world point: the part off the centre of mass also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 worldPoint, ForceMode mode = ForceMode.Force)
     {
-        if (Body is null || isKinematic) return;
+        if (Body is null || isKinematic || !IsFiniteInput(force, "force") || !IsFiniteInput(worldPoint, "point of force")) return;
         AddForce(force, mode);
         AddTorque(Vector3.Cross(worldPoint - Position, force), mode);
     }
@@ -154,7 +169,7 @@ public sealed class RigidBody : Component
     /// <summary>Adds a torque about the world axes (newton metres for <see cref="ForceMode.Force"/>).</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (Body is null || isKinematic) return;
+        if (Body is null || isKinematic || !IsFiniteInput(torque, "torque")) return;
         switch (mode)
         {
             case ForceMode.Force: pendingTorque += torque; break;
@@ -187,6 +202,7 @@ public sealed class RigidBody : Component
         Body = null;
         World = null;
         pendingAcceleration = pendingTorque = pendingAngularAcceleration = Vector3.Zero;
+        nonFiniteInputReported = false;
     }
 
     internal override void OnSceneChanged(Scene previous)
@@ -238,6 +254,27 @@ public sealed class RigidBody : Component
     {
         const float dt = Timing.GameClock.PhysicsStep / PhysicsWorld.StepsPerFixedStep;
         body.Body.Damping = (1f - MathF.Exp(-drag * dt), 1f - MathF.Exp(-angularDrag * dt));
+    }
+
+    private bool IsFiniteInput(Vector3 value, string what)
+    {
+        if (float.IsFinite(value.X) && float.IsFinite(value.Y) && float.IsFinite(value.Z)) return true;
+        if (!nonFiniteInputReported) ReportRefused(what, value.ToString());
+        return false;
+    }
+
+    private bool IsFiniteInput(float value, string what)
+    {
+        if (float.IsFinite(value)) return true;
+        if (!nonFiniteInputReported) ReportRefused(what, value.ToString(CultureInfo.InvariantCulture));
+        return false;
+    }
+
+    /// <summary>A NaN or an infinity would reach Jitter2 and spread from there: it is refused, and the body's first is logged.</summary>
+    private void ReportRefused(string what, string value)
+    {
+        nonFiniteInputReported = true;
+        Runtime.Log.Warning($"physics: \"{SceneObject.Name}\" was given a non-finite {what} ({value}); ignored");
     }
 
     private void ChangeVelocity(Vector3 change) => Body!.Body.Velocity += change.ToJitter();

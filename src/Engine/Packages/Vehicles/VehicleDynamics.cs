@@ -76,8 +76,13 @@ internal sealed class VehicleDynamics(SceneObject vehicle, VehicleTuning tuning)
         float speed = velocity.Length();
         if (speed > 0.01f)
         {
-            body.AddForce(-up * (Tuning.Downforce * speed * speed));
-            body.AddForce(-velocity * (Tuning.AirDrag * speed));
+            // Downforce presses the car onto the road, so only while a wheel is on it: in the air, a tumbling car's
+            // down points every way, along its velocity too, and a push growing with the square of the speed runs
+            // away until the speed overflows.
+            if (grounded > 0) body.AddForce(-up * (Tuning.Downforce * speed * speed));
+            // Drag at most stops the car within the step: more would throw it backwards, faster each step.
+            float airDrag = Math.Min(Tuning.AirDrag * speed * speed, body.Mass * speed / dt);
+            body.AddForce(velocity * (-airDrag / speed));
         }
         UpdateModels(steerDegrees, dt);
     }
