@@ -8,7 +8,7 @@ public sealed partial class Runtime
     /// <summary>
     /// One frame, in this order:
     /// input poll (and the systems that act on input) →
-    /// while a physics step is due: physics-step hooks, the scene systems' step (physics, then its trigger and collision
+    /// while a physics step is due (at most <see cref="Timing.GameClock.MaxPhysicsStepsPerFrame"/>): physics-step hooks, the scene systems' step (physics, then its trigger and collision
     /// callbacks), then sequences waiting for a physics step →
     /// first-frame hooks of new components → every-frame hooks → timed sequences and delayed calls that are due →
     /// after-all hooks → draw →
@@ -22,7 +22,7 @@ public sealed partial class Runtime
         try
         {
             Stats.Begin();
-            Time.BeginFrame(Math.Min(Math.Max(0f, realDelta), MaxFrameTime));
+            Time.BeginFrame(realDelta);
             PollInput(scene);
             Stats.End(FrameStage.Input);
 

@@ -23,9 +23,6 @@ public sealed class DesktopGame : IDisposable
     /// <summary>The exit code when no window can be opened.</summary>
     public const int NoWindowExitCode = 3;
 
-    /// <summary>A real frame longer than this counts as this long, so that a stall does not become a burst of physics steps.</summary>
-    public const float MaxFrameTime = 0.1f;
-
     private readonly RaylibRenderer renderer;
     private readonly RaylibAudio? audio;
     private readonly DesktopPlatform platform;
@@ -86,7 +83,6 @@ public sealed class DesktopGame : IDisposable
                 InputDevices = scripted ? [new RaylibInput(), new ScriptedInput()] : [new RaylibInput()],
                 Seed = options.Seed,
                 FaultPolicy = FaultPolicy.LogAndContinue,
-                MaxFrameTime = MaxFrameTime,
             });
             runtime.Start(options.Scene);
             return new DesktopGame(runtime, renderer, audio, platform, logFile);
