@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Physics;
 
 namespace DeadlineDrive.Engine;
 
@@ -70,6 +71,7 @@ public sealed partial class Runtime
     private void StepPhysics(Scene scene)
     {
         int steps = 0;
+        Stats.ClearPhysicsStages();
         while (Time.TryTakePhysicsStep())
         {
             steps++;
@@ -84,6 +86,7 @@ public sealed partial class Runtime
             {
                 Time.InPhysicsStep = false;
             }
+            Stats.AddPhysicsStep(scene.FindSystem<PhysicsWorld>());
             Sequences.ResumeAfterPhysicsStep();
         }
         Stats.PhysicsSteps = steps;

@@ -1,6 +1,7 @@
 using DeadlineDrive.Desktop.Logging;
 using DeadlineDrive.Desktop.Raylib.Input;
 using DeadlineDrive.Desktop.Raylib.Rendering;
+using DeadlineDrive.Desktop.Raylib.Ui;
 using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
@@ -47,6 +48,8 @@ public sealed class DesktopGame : IDisposable
     public int DrawCalls => renderer.DrawCalls;
 
     public bool ShadowsEnabled => renderer.ShadowsEnabled;
+
+    internal DebugOverlay Overlay => renderer.Overlay;
 
     /// <summary>
     /// Opens the window and starts the game in <paramref name="options"/>' scene (the build's first when none), with
@@ -122,7 +125,7 @@ public sealed class DesktopGame : IDisposable
 
     private void HandleHostKeys()
     {
-        if (IsKeyPressed(Raylib_cs.KeyboardKey.F3)) renderer.Overlay.Toggle();
+        if (IsKeyPressed(Raylib_cs.KeyboardKey.F3)) Overlay.Toggle();
         if (NativeWindow.FullscreenAsked()) NativeWindow.ToggleFullscreen();
         if (IsKeyPressed(Raylib_cs.KeyboardKey.F12))
         {
