@@ -9,8 +9,9 @@ public sealed partial class Runtime
     /// <summary>
     /// One frame, in this order:
     /// input poll (and the systems that act on input) →
-    /// while a physics step is due (at most <see cref="Timing.GameClock.MaxPhysicsStepsPerFrame"/>): physics-step hooks, the scene systems' step (physics, then its trigger and collision
-    /// callbacks), then sequences waiting for a physics step →
+    /// while a physics step is due (at most <see cref="Timing.GameClock.MaxPhysicsStepsPerFrame"/>): physics-step hooks,
+    /// the scene systems' step (physics, then its trigger and collision callbacks), then sequences waiting for a physics
+    /// step →
     /// first-frame hooks of new components → every-frame hooks → timed sequences and delayed calls that are due →
     /// after-all hooks → draw →
     /// end-of-frame sequences, removals and destructions, the scene switch, saving the store.
