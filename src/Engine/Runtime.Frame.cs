@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Physics;
 
 namespace DeadlineDrive.Engine;
 
@@ -8,8 +9,9 @@ public sealed partial class Runtime
     /// <summary>
     /// One frame, in this order:
     /// input poll (and the systems that act on input) →
-    /// while a physics step is due: physics-step hooks, the scene systems' step (physics, then its trigger and collision
-    /// callbacks), then sequences waiting for a physics step →
+    /// while a physics step is due (at most <see cref="Timing.GameClock.MaxPhysicsStepsPerFrame"/>): physics-step hooks,
+    /// the scene systems' step (physics, then its trigger and collision callbacks), then sequences waiting for a physics
+    /// step →
     /// first-frame hooks of new components → every-frame hooks → timed sequences and delayed calls that are due →
     /// after-all hooks → draw →
     /// end-of-frame sequences, removals and destructions, the scene switch, saving the store (after a failed save, once
@@ -23,7 +25,7 @@ public sealed partial class Runtime
         try
         {
             Stats.Begin();
-            Time.BeginFrame(Math.Min(Math.Max(0f, realDelta), MaxFrameTime));
+            Time.BeginFrame(realDelta);
             PollInput(scene);
             Stats.End(FrameStage.Input);
 
@@ -73,6 +75,7 @@ public sealed partial class Runtime
     private void StepPhysics(Scene scene)
     {
         int steps = 0;
+        Stats.ClearPhysicsStages();
         while (Time.TryTakePhysicsStep())
         {
             steps++;
@@ -87,6 +90,7 @@ public sealed partial class Runtime
             {
                 Time.InPhysicsStep = false;
             }
+            Stats.AddPhysicsStep(scene.FindSystem<PhysicsWorld>());
             Sequences.ResumeAfterPhysicsStep();
         }
         Stats.PhysicsSteps = steps;

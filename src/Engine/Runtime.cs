@@ -34,13 +34,13 @@ public sealed partial class Runtime
         Input = new InputState(options.Bindings);
         Random = new RandomSource(options.Seed);
         FaultPolicy = options.FaultPolicy;
-        MaxFrameTime = options.MaxFrameTime;
+        Time = new GameClock(options.MaxPhysicsStepsPerFrame);
         Sequences = new SequenceRunner(this);
         DelayedCalls = new DelayedCalls(this);
         Scenes = new SceneLoader(this, buildList);
     }
 
-    public GameClock Time { get; } = new();
+    public GameClock Time { get; }
 
     public SceneLoader Scenes { get; }
 
@@ -84,8 +84,6 @@ public sealed partial class Runtime
     public IReadOnlyList<IInputDevice> InputDevices { get; }
 
     public FaultPolicy FaultPolicy { get; set; }
-
-    public float MaxFrameTime { get; }
 
     /// <summary>The loudness of all sound, 0..1; global, it outlives scenes.</summary>
     public float MasterVolume

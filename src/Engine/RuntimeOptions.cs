@@ -28,6 +28,9 @@ public sealed class RuntimeOptions
 
     public FaultPolicy FaultPolicy { get; init; } = FaultPolicy.Throw;
 
-    /// <summary>A longer real frame is treated as this long, so that a stall does not turn into a burst of steps.</summary>
-    public float MaxFrameTime { get; init; } = float.PositiveInfinity;
+    /// <summary>
+    /// The most physics steps a frame takes. A frame whose game time would make more due counts only for these (five
+    /// steps are a tenth of a second), so that a stall does not turn into a burst of steps. See <see cref="Timing.GameClock"/>.
+    /// </summary>
+    public int MaxPhysicsStepsPerFrame { get; init; } = 5;
 }

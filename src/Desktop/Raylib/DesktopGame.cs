@@ -1,6 +1,7 @@
 using DeadlineDrive.Desktop.Logging;
 using DeadlineDrive.Desktop.Raylib.Input;
 using DeadlineDrive.Desktop.Raylib.Rendering;
+using DeadlineDrive.Desktop.Raylib.Ui;
 using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
@@ -23,9 +24,6 @@ public sealed class DesktopGame : IDisposable
 {
     /// <summary>The exit code when no window can be opened.</summary>
     public const int NoWindowExitCode = 3;
-
-    /// <summary>A real frame longer than this counts as this long, so that a stall does not become a burst of physics steps.</summary>
-    public const float MaxFrameTime = 0.1f;
 
     private readonly RaylibRenderer renderer;
     private readonly RaylibAudio? audio;
@@ -51,6 +49,8 @@ public sealed class DesktopGame : IDisposable
     public int DrawCalls => renderer.DrawCalls;
 
     public bool ShadowsEnabled => renderer.ShadowsEnabled;
+
+    internal DebugOverlay Overlay => renderer.Overlay;
 
     /// <summary>
     /// Opens the window and starts the game in <paramref name="options"/>' scene (the build's first when none), with
@@ -88,7 +88,6 @@ public sealed class DesktopGame : IDisposable
                 InputDevices = scripted ? [new RaylibInput(), new ScriptedInput()] : [new RaylibInput()],
                 Seed = options.Seed,
                 FaultPolicy = FaultPolicy.LogAndContinue,
-                MaxFrameTime = MaxFrameTime,
             });
             runtime.Start(options.Scene);
             return new DesktopGame(runtime, renderer, audio, platform, logFile);
@@ -128,7 +127,7 @@ public sealed class DesktopGame : IDisposable
 
     private void HandleHostKeys()
     {
-        if (IsKeyPressed(Raylib_cs.KeyboardKey.F3)) renderer.Overlay.Toggle();
+        if (IsKeyPressed(Raylib_cs.KeyboardKey.F3)) Overlay.Toggle();
         if (NativeWindow.FullscreenAsked()) NativeWindow.ToggleFullscreen();
         if (IsKeyPressed(Raylib_cs.KeyboardKey.F12))
         {

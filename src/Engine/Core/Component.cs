@@ -17,6 +17,8 @@ namespace DeadlineDrive.Engine.Core;
 /// <item><see cref="OnDestroyed"/> once, when the object or component is destroyed at the end of a frame (only if it was created).</item>
 /// </list>
 /// Deactivation ends the component's timed sequences; destruction also cancels its delayed calls.
+/// Any hook may move, create and destroy objects and add and remove components while the engine walks the hierarchy;
+/// only an object whose destruction has begun refuses, with an error, new children, new components and moves.
 /// </summary>
 public abstract partial class Component
 {

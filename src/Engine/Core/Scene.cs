@@ -37,6 +37,7 @@ public sealed class Scene
     /// <summary>Creates an active object at the origin of its parent (or of the world).</summary>
     public SceneObject Create(string name, Transform? parent = null)
     {
+        parent?.RefuseChildIfDestroyed(name);
         var created = new SceneObject(this, name);
         Register(created);
         roots.Add(created);
@@ -133,6 +134,7 @@ public sealed class Scene
 
     private SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent, bool worldPose)
     {
+        parent?.RefuseChildIfDestroyed(template.Name);
         Lifecycle.BeginConstruction();
         try
         {
@@ -155,6 +157,7 @@ public sealed class Scene
     /// <summary>Copies a live object with its children and components; references inside the copied graph point into the copy.</summary>
     public SceneObject Clone(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
+        parent?.RefuseChildIfDestroyed(original.Name);
         Lifecycle.BeginConstruction();
         try
         {

@@ -200,12 +200,19 @@ public sealed class SceneObject
         bool now = activeSelf && !IsDestroyed && (Transform.Parent is null || Transform.Parent.SceneObject.ActiveInHierarchy);
         if (now == wasActive && now == ActiveInHierarchy) return;
         ActiveInHierarchy = now;
+        // Hooks can only append components here (removals wait for the end of the frame), and the walk reaches those too.
         for (int i = 0; i < components.Count; i++) Scene.Lifecycle.RefreshActivity(components[i]);
-        var children = Transform.Children;
-        for (int i = 0; i < children.Count; i++)
+        // A hook may move children in or out (a child that re-parents itself when it activates). The walk then starts
+        // over: children it has brought up to date already return at once, and none is skipped.
+        var transform = Transform;
+        int version = transform.ChildrenVersion;
+        for (int i = 0; i < transform.ChildCount; i++)
         {
-            var child = children[i].SceneObject;
+            var child = transform.GetChild(i).SceneObject;
             child.OnHierarchyActivityMayHaveChanged(child.ActiveInHierarchy);
+            if (transform.ChildrenVersion == version) continue;
+            version = transform.ChildrenVersion;
+            i = -1;
         }
     }
 
@@ -217,8 +224,10 @@ public sealed class SceneObject
         IsDestroyed = true;
         destroyRequested = true;
         OnHierarchyActivityMayHaveChanged(wasActive);
+        // Each child leaves the list as it is destroyed, and a hook may move others out first: start from the last that is
+        // left. None can join, since this object refuses new children from now on.
         var children = Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--) children[i].SceneObject.DestroyNow();
+        for (int i = children.Count - 1; i >= 0; i = Math.Min(i, children.Count) - 1) children[i].SceneObject.DestroyNow();
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];

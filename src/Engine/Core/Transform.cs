@@ -27,6 +27,9 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>Bumped whenever a child joins or leaves, so that a walk over the children can tell that a hook changed them.</summary>
+    internal int ChildrenVersion { get; private set; }
+
     public int ChildCount => children.Count;
 
     public Transform GetChild(int index) => children[index];
@@ -166,6 +169,8 @@ public sealed class Transform
     public void SetParent(Transform? parent, bool keepWorldPose = true)
     {
         if (parent == Parent) return;
+        if (SceneObject.IsDestroyed) throw new InvalidOperationException($"'{SceneObject.Name}' is destroyed; it cannot be moved.");
+        parent?.RefuseChildIfDestroyed(SceneObject.Name);
         for (var p = parent; p is not null; p = p.Parent)
         {
             if (p == this) throw new InvalidOperationException($"'{SceneObject.Name}' cannot become a child of its own descendant '{parent!.SceneObject.Name}'.");
@@ -180,10 +185,10 @@ public sealed class Transform
         bool wasActive = SceneObject.ActiveInHierarchy;
 
         if (Parent is null) SceneObject.Scene.RemoveRoot(SceneObject);
-        else Parent.children.Remove(this);
+        else Parent.RemoveChild(this);
         Parent = parent;
         if (parent is null) SceneObject.Scene.AddRoot(SceneObject);
-        else parent.children.Add(this);
+        else parent.AddChild(this);
 
         if (keepWorldPose)
         {
@@ -206,8 +211,29 @@ public sealed class Transform
     internal void DetachForDestroy()
     {
         if (Parent is null) SceneObject.Scene.RemoveRoot(SceneObject);
-        else Parent.children.Remove(this);
+        else Parent.RemoveChild(this);
         Parent = null;
+    }
+
+    /// <summary>
+    /// A child given to an object whose destruction has begun would be left behind in the scene, unseen and never
+    /// destroyed: it is refused with an error that names both.
+    /// </summary>
+    internal void RefuseChildIfDestroyed(string childName)
+    {
+        if (SceneObject.IsDestroyed) throw new InvalidOperationException($"'{childName}' cannot become a child of '{SceneObject.Name}': '{SceneObject.Name}' is destroyed.");
+    }
+
+    private void AddChild(Transform child)
+    {
+        children.Add(child);
+        ChildrenVersion++;
+    }
+
+    private void RemoveChild(Transform child)
+    {
+        children.Remove(child);
+        ChildrenVersion++;
     }
 
     private void MarkDirty()

@@ -1,15 +1,21 @@
 using System.Diagnostics;
+using DeadlineDrive.Engine.Physics;
 
 namespace DeadlineDrive.Engine.Hosting;
 
-/// <summary>How long each stage of the last frame took, for the debug overlay and benchmarks.</summary>
+/// <summary>How long each stage of the last frame took, and each stage of its physics steps, for the debug overlay and benchmarks.</summary>
 public sealed class FrameStats
 {
     private static readonly int StageCount = Enum.GetValues<FrameStage>().Length;
+    private static readonly int PhysicsStageCount = Enum.GetValues<PhysicsStage>().Length;
     private readonly double[] milliseconds = new double[StageCount];
+    private readonly double[] physicsMilliseconds = new double[PhysicsStageCount];
     private long stageStart;
 
     public double this[FrameStage stage] => milliseconds[(int)stage];
+
+    /// <summary>How long a stage of the physics took in the last frame, summed over its steps.</summary>
+    public double this[PhysicsStage stage] => physicsMilliseconds[(int)stage];
 
     public double TotalMilliseconds
     {
@@ -30,5 +36,14 @@ public sealed class FrameStats
         long now = Stopwatch.GetTimestamp();
         milliseconds[(int)stage] = (now - stageStart) * 1000.0 / Stopwatch.Frequency;
         stageStart = now;
+    }
+
+    internal void ClearPhysicsStages() => Array.Clear(physicsMilliseconds);
+
+    /// <summary>Adds the stage times of the step the scene's physics world has just taken; a scene without physics adds nothing.</summary>
+    internal void AddPhysicsStep(PhysicsWorld? world)
+    {
+        if (world is null) return;
+        for (int i = 0; i < physicsMilliseconds.Length; i++) physicsMilliseconds[i] += world.GetStageMilliseconds((PhysicsStage)i);
     }
 }

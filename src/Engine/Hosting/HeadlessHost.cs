@@ -1,10 +1,12 @@
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Timing;
 
 namespace DeadlineDrive.Engine.Hosting;
 
 /// <summary>
 /// Runs the game without a window: every frame advances by a fixed frame time, as fast as the machine allows. The
-/// base of every test and of the command line's --headless.
+/// base of every test and of the command line's --headless. Its frames are chosen, never stalls, so a frame time longer
+/// than the runtime's step cap allows raises the cap to fit it.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -15,6 +17,7 @@ public sealed class HeadlessHost
         if (!(frameTime > 0f) || float.IsInfinity(frameTime)) throw new ArgumentOutOfRangeException(nameof(frameTime), frameTime, "The frame time must be above 0.");
         FrameTime = frameTime;
         Runtime = new Runtime(buildList, options);
+        Runtime.Time.MaxPhysicsStepsPerFrame = Math.Max(Runtime.Time.MaxPhysicsStepsPerFrame, GameClock.StepsIn(frameTime));
     }
 
     public Runtime Runtime { get; }

@@ -3,13 +3,26 @@ namespace DeadlineDrive.Engine.Timing;
 /// <summary>
 /// Game and real clocks. Game time is real time scaled by <see cref="TimeScale"/>; at 0 it stands still and no physics
 /// step is due. The scale is global: it outlives every scene.
+/// A frame counts for at most <see cref="MaxPhysicsStepsPerFrame"/> physics steps of game time. A longer one (a stall,
+/// a slow machine) is cut to that on every clock, so that the game, its physics and its waits stay in step and lose the
+/// rest together, instead of catching up in a burst of steps that would make the next frame slower still.
 /// </summary>
 public sealed class GameClock
 {
     /// <summary>Seconds of game time per physics step.</summary>
     public const float PhysicsStep = 0.02f;
 
+    /// <summary>Real seconds for which <see cref="RunningSlowly"/> stays up after a frame was cut, so that it can be seen.</summary>
+    public const float RunningSlowlyHoldSeconds = 1f;
+
+    // A small tolerance keeps 0.02 s frames from drifting into an extra or a missing step.
+    private const float StepTolerance = 1e-6f;
+
     private float timeScale = 1f;
+    private int maxPhysicsStepsPerFrame;
+    private double lastCutFrameRealTime = double.NegativeInfinity;
+
+    internal GameClock(int maxPhysicsStepsPerFrame) => MaxPhysicsStepsPerFrame = maxPhysicsStepsPerFrame;
 
     public float TimeScale
     {
@@ -51,23 +64,57 @@ public sealed class GameClock
 
     public bool InPhysicsStep { get; internal set; }
 
+    /// <summary>The most physics steps a frame takes; a frame whose game time would make more due is cut.</summary>
+    public int MaxPhysicsStepsPerFrame
+    {
+        get => maxPhysicsStepsPerFrame;
+        internal set
+        {
+            if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), value, "MaxPhysicsStepsPerFrame must be 1 or more: a frame must be allowed a physics step.");
+            maxPhysicsStepsPerFrame = value;
+        }
+    }
+
+    /// <summary>
+    /// True while a frame of the last <see cref="RunningSlowlyHoldSeconds"/> of real time was cut because it was
+    /// longer than <see cref="MaxPhysicsStepsPerFrame"/> steps: the game runs slower than real time.
+    /// </summary>
+    public bool RunningSlowly => ExactRealTime - lastCutFrameRealTime < RunningSlowlyHoldSeconds;
+
     /// <summary>Game time not yet consumed by physics steps.</summary>
     internal float PhysicsBacklog { get; private set; }
 
+    /// <summary>The fewest steps per frame that let every frame of <paramref name="seconds"/> of game time take all it makes due.</summary>
+    internal static int StepsIn(float seconds) => (int)MathF.Ceiling(seconds / PhysicsStep - 1e-3f);
+
     internal void BeginFrame(float realDelta)
     {
+        if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
+        float gameDelta = realDelta * timeScale;
+        float longest = maxPhysicsStepsPerFrame * PhysicsStep;
+        if (timeScale > 0f && PhysicsBacklog + gameDelta >= longest + PhysicsStep - StepTolerance)
+        {
+            // More steps are due than a frame may take: the frame counts only for the game time that makes exactly
+            // that many due, and the rest of it is dropped on every clock.
+            gameDelta = Math.Max(0f, longest - PhysicsBacklog);
+            realDelta = gameDelta / timeScale;
+            PhysicsBacklog = longest;
+            lastCutFrameRealTime = ExactRealTime + realDelta;
+        }
+        else
+        {
+            PhysicsBacklog += gameDelta;
+        }
         UnscaledDeltaTime = realDelta;
         ExactRealTime += realDelta;
-        ExactTime += realDelta * timeScale;
+        ExactTime += gameDelta;
         FrameCount++;
-        PhysicsBacklog += realDelta * timeScale;
     }
 
     /// <summary>Takes one step's worth of game time from the backlog when a step is due.</summary>
     internal bool TryTakePhysicsStep()
     {
-        // A small tolerance keeps 0.02 s frames from drifting into an extra or a missing step.
-        if (timeScale <= 0f || PhysicsBacklog < PhysicsStep - 1e-6f) return false;
+        if (timeScale <= 0f || PhysicsBacklog < PhysicsStep - StepTolerance) return false;
         PhysicsBacklog -= PhysicsStep;
         PhysicsStepCount++;
         return true;

@@ -110,7 +110,7 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
         ui.Draw(view.Canvases, width, height);
         notices.Draw(runtime.Notices.Shown, width, height);
         fpsFrameSeconds = runtime.Time.UnscaledDeltaTime;
-        Overlay.Draw(runtime.Stats, GetFPS(), fpsFrameSeconds, scene.DrawCalls, view.ObjectCount, view.BodyCount, scene.ShadowsEnabled);
+        Overlay.Draw(runtime.Stats, runtime.Time, GetFPS(), fpsFrameSeconds, scene.DrawCalls, view.ObjectCount, view.BodyCount, scene.ShadowsEnabled);
         scene.EndFrame();
     }
 }

@@ -1,0 +1,56 @@
+using System.Numerics;
+using DeadlineDrive.Game.Menus.Attract;
+using static Raylib_cs.Raylib;
+
+namespace DeadlineDrive.Desktop.Tests.Window;
+
+/// <summary>The F3 panel over the demo scene: what it shows, and that showing it costs no allocation.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class DebugOverlayTests
+{
+    private static readonly Vector3 Warning = new(1f, 190f / 255f, 60f / 255f);
+
+    [WindowFact]
+    public void Overlay_AfterACutFrame_ShowsThatTheGameRunsSlowly_UntilItKeepsUpAgain()
+    {
+        using var game = new WindowedGame(DemoScene.Build);
+        game.Game.Overlay.Visible = true;
+        game.RunFrames(3);
+        Assert.Null(game.Screenshot("overlay-keeping-up.png").Find(Warning, tolerance: 0.08f));
+
+        game.Game.RunFrame(2f);
+        var slow = game.Screenshot("overlay-slow.png");
+        File.Copy(Path.Combine(game.Folder, "overlay-slow.png"), Path.Combine(Path.GetTempPath(), "deadline-drive-overlay.png"), overwrite: true);
+
+        var warning = slow.Find(Warning, tolerance: 0.08f);
+        Assert.NotNull(warning);
+        Assert.InRange(warning.Value.X, 0f, 0.5f);
+        Assert.InRange(warning.Value.Y, 0f, 0.5f);
+    }
+
+    [WindowFact]
+    public void Overlay_Drawing_AllocatesNothing_OnceWarm()
+    {
+        using var game = new WindowedGame(DemoScene.Build);
+        var overlay = game.Game.Overlay;
+        overlay.Visible = true;
+        game.RunFrames(3);
+        game.Game.RunFrame(2f);
+        var runtime = game.Game.Runtime;
+
+        // The first calls run unoptimised code, which boxes inside the number formatting; the steady state must not allocate.
+        long allocated = -1;
+        for (int round = 0; round < 40 && allocated != 0; round++)
+        {
+            BeginDrawing();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 50; i++) overlay.Draw(runtime.Stats, runtime.Time, 60, 1f / 60f, 12, 34, 5, shadows: true);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            EndDrawing();
+            Thread.Sleep(10);
+        }
+
+        Assert.True(runtime.Time.RunningSlowly);
+        Assert.Equal(0, allocated);
+    }
+}
