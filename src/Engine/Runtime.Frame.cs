@@ -14,6 +14,7 @@ public sealed partial class Runtime
     /// after-all hooks → draw →
     /// end-of-frame sequences, removals and destructions, the scene switch, saving the store.
     /// </summary>
+    [HotPath]
     public void RunFrame(float realDelta)
     {
         var scene = ActiveScene;
@@ -58,6 +59,7 @@ public sealed partial class Runtime
         }
     }
 
+    [HotPath]
     private void PollInput(Scene scene)
     {
         Input.BeginPoll();
@@ -67,6 +69,7 @@ public sealed partial class Runtime
         for (int i = 0; i < systems.Count; i++) systems[i].InvokeAfterInput();
     }
 
+    [HotPath]
     private void StepPhysics(Scene scene)
     {
         int steps = 0;
@@ -89,6 +92,7 @@ public sealed partial class Runtime
         Stats.PhysicsSteps = steps;
     }
 
+    [HotPath]
     private void RunHooks(HookList hooks, Action<Component> hook)
     {
         int count = hooks.Count;

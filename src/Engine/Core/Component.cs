@@ -17,6 +17,7 @@ namespace DeadlineDrive.Engine.Core;
 /// <item><see cref="OnDestroyed"/> once, when the object or component is destroyed at the end of a frame (only if it was created).</item>
 /// </list>
 /// Deactivation ends the component's timed sequences; destruction also cancels its delayed calls.
+/// The build holds the overrides of the per-frame and per-step hooks to the frame loop's rule: see <see cref="HotPathAttribute"/>.
 /// </summary>
 public abstract partial class Component
 {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using DeadlineDrive.Engine.Core;
 
 namespace DeadlineDrive.Engine.Physics;
 
@@ -47,6 +48,7 @@ public sealed partial class PhysicsWorld
         EndStage(PhysicsStage.Callbacks);
     }
 
+    [HotPath]
     private void SyncFromTransforms(float stepSeconds)
     {
         for (int i = 0; i < movingBodies.Count; i++)
@@ -64,6 +66,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    [HotPath]
     private static void Teleport(PhysicsBody body)
     {
         var transform = body.Owner.Transform;
@@ -88,6 +91,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A child collider that the game moved within its body gets its shapes rebuilt at the new place.</summary>
+    [HotPath]
     private void RefreshChildColliders(PhysicsBody body)
     {
         var colliders = body.Colliders;
@@ -106,6 +110,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    [HotPath]
     private void WriteBackToTransforms()
     {
         for (int i = 0; i < movingBodies.Count; i++)

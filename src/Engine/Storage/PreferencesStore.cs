@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
 
 namespace DeadlineDrive.Engine.Storage;
@@ -73,6 +74,7 @@ public sealed class PreferencesStore
     }
 
     /// <summary>Saves when there are unsaved writes. A store without a file only forgets that it was dirty.</summary>
+    [HotPath]
     public void Flush()
     {
         if (!IsDirty) return;

@@ -1,3 +1,5 @@
+using DeadlineDrive.Engine.Core;
+
 namespace DeadlineDrive.Engine.Timing;
 
 /// <summary>
@@ -54,6 +56,7 @@ public sealed class GameClock
     /// <summary>Game time not yet consumed by physics steps.</summary>
     internal float PhysicsBacklog { get; private set; }
 
+    [HotPath]
     internal void BeginFrame(float realDelta)
     {
         UnscaledDeltaTime = realDelta;
@@ -64,6 +67,7 @@ public sealed class GameClock
     }
 
     /// <summary>Takes one step's worth of game time from the backlog when a step is due.</summary>
+    [HotPath]
     internal bool TryTakePhysicsStep()
     {
         // A small tolerance keeps 0.02 s frames from drifting into an extra or a missing step.
