@@ -8,9 +8,9 @@ namespace DeadlineDrive.Analyzers.Layers;
 
 /// <summary>
 /// Reports every using directive and every name in a layer's source that reaches a library the layer must not see
-/// (<see cref="LayerTable"/>). A library the layer does not even reference is recognised by its namespace as written,
-/// so that its use gets this rule's message beside the compiler's; one the layer references is recognised by what each
-/// name binds to, its type included.
+/// (<see cref="LayerTable"/>). A library the layer references is recognised by what each name binds to, its type
+/// included. One it does not reference is recognised by its namespace as written: the command-line compiler stops at its
+/// own error for such a name and runs no analyzer, but an editor shows this rule's message beside it.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class LayerBoundaryAnalyzer : DiagnosticAnalyzer
