@@ -17,6 +17,7 @@ public sealed partial class Runtime
     /// end-of-frame sequences, removals and destructions, the scene switch, saving the store (after a failed save, once
     /// every few seconds; the player is told once), the notices' time.
     /// </summary>
+    [HotPath]
     public void RunFrame(float realDelta)
     {
         var scene = ActiveScene;
@@ -63,6 +64,7 @@ public sealed partial class Runtime
         }
     }
 
+    [HotPath]
     private void PollInput(Scene scene)
     {
         Input.BeginPoll();
@@ -72,6 +74,7 @@ public sealed partial class Runtime
         for (int i = 0; i < systems.Count; i++) systems[i].InvokeAfterInput();
     }
 
+    [HotPath]
     private void StepPhysics(Scene scene)
     {
         int steps = 0;
@@ -96,6 +99,7 @@ public sealed partial class Runtime
         Stats.PhysicsSteps = steps;
     }
 
+    [HotPath]
     private void RunHooks(HookList hooks, Action<Component> hook)
     {
         int count = hooks.Count;

@@ -40,7 +40,7 @@ public sealed class TestGame
             Bindings = options.Bindings,
             Seed = options.Seed,
             FaultPolicy = options.FaultPolicy,
-            MaxFrameTime = options.MaxFrameTime,
+            MaxPhysicsStepsPerFrame = options.MaxPhysicsStepsPerFrame,
         }, frameTime);
     }
 

@@ -103,6 +103,7 @@ public sealed class DesktopGame : IDisposable
     }
 
     /// <summary>Runs one frame of <paramref name="seconds"/>, shows it, and handles the host's keys.</summary>
+    [HotPath]
     public void RunFrame(float seconds)
     {
         Runtime.RunFrame(seconds);
@@ -125,22 +126,25 @@ public sealed class DesktopGame : IDisposable
         NativeWindow.Close();
     }
 
+    [HotPath]
     private void HandleHostKeys()
     {
         if (IsKeyPressed(Raylib_cs.KeyboardKey.F3)) Overlay.Toggle();
         if (NativeWindow.FullscreenAsked()) NativeWindow.ToggleFullscreen();
-        if (IsKeyPressed(Raylib_cs.KeyboardKey.F12))
+        if (IsKeyPressed(Raylib_cs.KeyboardKey.F12)) SaveScreenshotToPictures();
+    }
+
+    private void SaveScreenshotToPictures()
+    {
+        var path = Screenshot.NextPicturePath(DateTime.Now);
+        try
         {
-            var path = Screenshot.NextPicturePath(DateTime.Now);
-            try
-            {
-                SaveScreenshot(path);
-                Runtime.Log.Info($"screenshot saved to {path}");
-            }
-            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-            {
-                Runtime.Log.Warning($"the screenshot could not be saved: {fault.Message}");
-            }
+            SaveScreenshot(path);
+            Runtime.Log.Info($"screenshot saved to {path}");
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Warning($"the screenshot could not be saved: {fault.Message}");
         }
     }
 }

@@ -1,4 +1,5 @@
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -53,6 +54,7 @@ internal sealed unsafe class RaylibAudio : IAudioDevice, IDisposable
     public void SetMasterVolume(float volume) => Raylib_cs.Raylib.SetMasterVolume(volume);
 
     /// <summary>Once per frame: tops up the looping streams.</summary>
+    [HotPath]
     public void Update()
     {
         foreach (var voice in voices) voice.Feed();

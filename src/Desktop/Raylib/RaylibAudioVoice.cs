@@ -1,4 +1,5 @@
 using DeadlineDrive.Engine.Audio;
+using DeadlineDrive.Engine.Core;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -68,6 +69,7 @@ internal sealed unsafe class RaylibAudioVoice
     public void Stop() => Release();
 
     /// <summary>Writes the next chunk of the looping clip when the stream has room for it.</summary>
+    [HotPath]
     public void Feed()
     {
         if (!hasStream || loopClip is null || !IsAudioStreamProcessed(stream)) return;

@@ -19,6 +19,7 @@ namespace DeadlineDrive.Engine.Core;
 /// Deactivation ends the component's timed sequences; destruction also cancels its delayed calls.
 /// Any hook may move, create and destroy objects and add and remove components while the engine walks the hierarchy;
 /// only an object whose destruction has begun refuses, with an error, new children, new components and moves.
+/// The build holds the overrides of the per-frame and per-step hooks to the frame loop's rule: see <see cref="HotPathAttribute"/>.
 /// </summary>
 public abstract partial class Component
 {

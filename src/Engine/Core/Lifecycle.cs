@@ -65,6 +65,7 @@ internal sealed class Lifecycle
     }
 
     /// <summary>Runs first-frame hooks, including those of components that earlier first-frame hooks activated.</summary>
+    [HotPath]
     public void RunFirstFrames()
     {
         for (int i = 0; i < awaitingFirstFrame.Count; i++)
@@ -78,6 +79,7 @@ internal sealed class Lifecycle
         awaitingFirstFrame.Clear();
     }
 
+    [HotPath]
     public void Compact()
     {
         Frame.Compact();

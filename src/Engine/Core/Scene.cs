@@ -199,6 +199,7 @@ public sealed class Scene
     internal void QueueComponentRemoval(Component component) => pendingRemovals.Add(component);
 
     /// <summary>The end of a frame: removed components leave, due destructions happen, lists close their gaps.</summary>
+    [HotPath]
     internal void EndOfFrame(double gameTime)
     {
         for (int i = 0; i < pendingRemovals.Count; i++) pendingRemovals[i].SceneObject.FinishComponentRemoval(pendingRemovals[i]);

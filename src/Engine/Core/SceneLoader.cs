@@ -57,6 +57,7 @@ public sealed class SceneLoader
     }
 
     /// <summary>The end-of-frame stage: counts down the background load and switches scenes when one is due.</summary>
+    [HotPath]
     internal void ApplyPendingSwitch()
     {
         if (pendingIndex is null && background is not null && --background.FramesLeft <= 0)

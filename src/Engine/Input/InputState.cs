@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Core;
 
 namespace DeadlineDrive.Engine.Input;
 
@@ -114,6 +115,7 @@ public sealed class InputState
     public bool GetButtonUp(string name) => buttons.TryGetValue(name, out var state) && !state.Held && state.WasHeld;
 
     /// <summary>Starts a poll: this frame's state becomes the previous frame's, and device contributions are cleared.</summary>
+    [HotPath]
     public void BeginPoll()
     {
         Array.Copy(keys, previousKeys, keys.Length);
@@ -127,6 +129,7 @@ public sealed class InputState
     }
 
     /// <summary>Ends a poll: the named buttons follow their keys and the devices' own presses.</summary>
+    [HotPath]
     public void EndPoll()
     {
         foreach (var state in buttons.Values) state.Held = state.DeviceHeld;

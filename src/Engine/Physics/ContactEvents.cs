@@ -31,6 +31,7 @@ internal sealed class ContactEvents
     public void CollisionExited(Collider a, Collider b) => pending.Add(new Pending(ContactKind.CollisionExited, Side.Of(a), Side.Of(b), Vector3.Zero, 0, 0));
 
     /// <summary>Makes the queued calls, including those that the calls themselves cause (a hook that deactivates a trigger).</summary>
+    [HotPath]
     public void Deliver()
     {
         for (int i = 0; i < pending.Count; i++)
@@ -49,6 +50,7 @@ internal sealed class ContactEvents
         points.Clear();
     }
 
+    [HotPath]
     private void DeliverTo(in Pending e, in Side receiver, in Side other, bool flip)
     {
         if (e.Kind is ContactKind.CollisionEntered or ContactKind.CollisionExited)
@@ -64,6 +66,7 @@ internal sealed class ContactEvents
         if (receiver.Owner != receiver.Collider.SceneObject) Call(e.Kind, receiver.Owner, other.Collider);
     }
 
+    [HotPath]
     private void Call(ContactKind kind, SceneObject receiver, Collider other)
     {
         var components = receiver.Components;

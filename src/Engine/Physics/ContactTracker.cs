@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using DeadlineDrive.Engine.Core;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -94,6 +95,7 @@ internal sealed class ContactTracker(Dictionary<ulong, Collider> shapeOwners, Co
     }
 
     /// <summary>Ends the pairs of rebuilt colliders that did not touch again in the step after the rebuild.</summary>
+    [HotPath]
     public void AfterStep()
     {
         if (orphans == 0) return;
@@ -118,6 +120,7 @@ internal sealed class ContactTracker(Dictionary<ulong, Collider> shapeOwners, Co
     }
 
     /// <summary>World points and normals (towards body 2) of the valid contacts; returns body 2's velocity relative to body 1.</summary>
+    [HotPath]
     private Vector3 ReadContacts(Arbiter arbiter, ref ContactData data, out int count)
     {
         var body1 = arbiter.Body1;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using DeadlineDrive.Engine.Core;
 
 namespace DeadlineDrive.Engine.Physics;
 
@@ -50,6 +51,7 @@ public sealed partial class PhysicsWorld
         EndStage(PhysicsStage.Callbacks);
     }
 
+    [HotPath]
     private void SyncFromTransforms(float stepSeconds)
     {
         for (int i = 0; i < movingBodies.Count; i++)
@@ -67,6 +69,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    [HotPath]
     private void Teleport(PhysicsBody body)
     {
         var transform = body.Owner.Transform;
@@ -94,6 +97,7 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>A child collider that the game moved within its body gets its shapes rebuilt at the new place.</summary>
+    [HotPath]
     private void RefreshChildColliders(PhysicsBody body)
     {
         var colliders = body.Colliders;
@@ -112,6 +116,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    [HotPath]
     private void WriteBackToTransforms()
     {
         for (int i = 0; i < movingBodies.Count; i++)

@@ -1,3 +1,4 @@
+using DeadlineDrive.Engine.Core;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.DataStructures;
@@ -38,6 +39,7 @@ internal sealed class TriggerTracker(DynamicTree tree, Dictionary<ulong, Collide
         pairScratch.Clear();
     }
 
+    [HotPath]
     public void AfterStep()
     {
         stamp++;
@@ -60,6 +62,7 @@ internal sealed class TriggerTracker(DynamicTree tree, Dictionary<ulong, Collide
         pairScratch.Clear();
     }
 
+    [HotPath]
     private void Probe(Collider trigger, RigidBodyShape shape)
     {
         var sink = new CollectionSink<IDynamicTreeProxy>(candidates);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
 
 namespace DeadlineDrive.Engine.Storage;
@@ -133,6 +134,7 @@ public sealed partial class PreferencesStore
     /// The end of a frame at <paramref name="realTime"/> seconds: saves unsaved writes, but after a failed save only
     /// once every <see cref="RetrySeconds"/>, so that a store that cannot be written costs nothing in between.
     /// </summary>
+    [HotPath]
     internal void Flush(double realTime)
     {
         if (!IsDirty || (SaveProblem is not null && realTime < nextTry)) return;

@@ -44,6 +44,7 @@ public sealed class DelayedCalls
     }
 
     /// <summary>Calls what is due; a repeating call runs at most once per frame.</summary>
+    [HotPath]
     internal void RunDue()
     {
         double now = runtime.Time.ExactTime;

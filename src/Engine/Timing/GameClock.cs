@@ -1,3 +1,5 @@
+using DeadlineDrive.Engine.Core;
+
 namespace DeadlineDrive.Engine.Timing;
 
 /// <summary>
@@ -87,6 +89,7 @@ public sealed class GameClock
     /// <summary>The fewest steps per frame that let every frame of <paramref name="seconds"/> of game time take all it makes due.</summary>
     internal static int StepsIn(float seconds) => (int)MathF.Ceiling(seconds / PhysicsStep - 1e-3f);
 
+    [HotPath]
     internal void BeginFrame(float realDelta)
     {
         if (!float.IsFinite(realDelta) || realDelta < 0f) realDelta = 0f;
@@ -112,6 +115,7 @@ public sealed class GameClock
     }
 
     /// <summary>Takes one step's worth of game time from the backlog when a step is due.</summary>
+    [HotPath]
     internal bool TryTakePhysicsStep()
     {
         if (timeScale <= 0f || PhysicsBacklog < PhysicsStep - StepTolerance) return false;

@@ -42,6 +42,7 @@ public sealed class SequenceRunner
     }
 
     /// <summary>The sequence stage of a frame: resumes sequences waiting for a frame, a time or a condition.</summary>
+    [HotPath]
     internal void ResumeFrameWaits()
     {
         var clock = runtime.Time;
@@ -68,6 +69,7 @@ public sealed class SequenceRunner
 
     internal void ResumeAfterPhysicsStep() => ResumeKind(WaitKind.NextPhysicsStep);
 
+    [HotPath]
     private void ResumeKind(WaitKind kind)
     {
         int count = running.Count;
@@ -79,6 +81,7 @@ public sealed class SequenceRunner
         Compact();
     }
 
+    [HotPath]
     private bool Check(Sequence sequence)
     {
         try
@@ -99,6 +102,7 @@ public sealed class SequenceRunner
         Advance(sequence);
     }
 
+    [HotPath]
     private void Advance(Sequence sequence)
     {
         try
@@ -128,6 +132,7 @@ public sealed class SequenceRunner
         }
     }
 
+    [HotPath]
     private void SetWait(Sequence sequence, object? wait)
     {
         var clock = runtime.Time;
@@ -164,6 +169,7 @@ public sealed class SequenceRunner
         }
     }
 
+    [HotPath]
     private void Compact()
     {
         if (!hasFinished) return;

@@ -22,6 +22,7 @@ public sealed partial class UiSystem
     /// they are pushed; a selected slider takes left and right as value steps. Submit presses the selected button.
     /// Nothing is selected until a click, a component or the scene selects something.
     /// </summary>
+    [HotPath]
     private void Navigate(InputState input)
     {
         int horizontal = Edge(input.GetAxis("Horizontal"), ref lastHorizontal);
@@ -104,6 +105,7 @@ public sealed partial class UiSystem
     }
 
     /// <summary>Selected and hovered buttons show highlighted, the one held down under the pointer pressed, the rest normal.</summary>
+    [HotPath]
     private void ShowButtonStates(InputState input)
     {
         for (int i = 0; i < shownButtons.Count; i++) shownButtons[i].State = ButtonState.Normal;
@@ -115,6 +117,7 @@ public sealed partial class UiSystem
         if (pressedButton is not null && hovered == pressedButton && input.GetPointerButton(PointerButton.Left)) Show(pressedButton, ButtonState.Pressed);
     }
 
+    [HotPath]
     private void Show(Button? button, ButtonState state)
     {
         if (button is null || !button.IsActiveAndEnabled) return;

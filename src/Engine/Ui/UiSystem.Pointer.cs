@@ -17,6 +17,7 @@ public sealed partial class UiSystem
     /// <summary>True while an element is being dragged.</summary>
     public bool IsDragging => dragging;
 
+    [HotPath]
     private void UpdateHover(SceneObject? now)
     {
         var before = HoveredObject;
@@ -46,6 +47,7 @@ public sealed partial class UiSystem
         return false;
     }
 
+    [HotPath]
     private void HandlePointerButton(InputState input, SceneObject? hovered, Vector2 pointer)
     {
         if (input.GetPointerButtonDown(PointerButton.Left)) PointerDown(hovered, pointer);
@@ -67,6 +69,7 @@ public sealed partial class UiSystem
         dragSource = HolderOf<IBeginDragHandler>(hovered) ?? HolderOf<IDragHandler>(hovered);
     }
 
+    [HotPath]
     private void PointerHeld(Vector2 pointer)
     {
         if (draggedSlider is not null)

@@ -50,6 +50,7 @@ public sealed partial class UiSystem : SceneSystem
     /// one canvas later children over earlier ones and over their parents. Images that are not raycast targets let
     /// the pointer through.
     /// </summary>
+    [HotPath]
     public SceneObject? ElementAt(Vector2 point)
     {
         SortCanvases();
@@ -91,6 +92,7 @@ public sealed partial class UiSystem : SceneSystem
         eventData.Hovered = hovered;
     }
 
+    [HotPath]
     private SceneObject? TopmostAt(SceneObject element, Vector2 point)
     {
         if (!element.ActiveInHierarchy) return null;
@@ -114,6 +116,7 @@ public sealed partial class UiSystem : SceneSystem
     }
 
     /// <summary>Stable insertion sort: few canvases, and equal sort orders keep the order in which they came.</summary>
+    [HotPath]
     private void SortCanvases()
     {
         for (int i = 1; i < canvases.Count; i++)

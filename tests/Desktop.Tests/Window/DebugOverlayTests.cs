@@ -1,5 +1,5 @@
 using System.Numerics;
-using DeadlineDrive.Game.Menus.Attract;
+using DeadlineDrive.Game.Samples.Showcase;
 using static Raylib_cs.Raylib;
 
 namespace DeadlineDrive.Desktop.Tests.Window;

@@ -82,7 +82,7 @@ public sealed class HookWalkTests
             });
         }
 
-        public HeadlessHost Host { get; }
+        public TestGame Host { get; }
 
         public SceneObject Parent { get; private set; } = null!;
 

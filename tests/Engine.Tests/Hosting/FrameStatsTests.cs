@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Engine.Tests.Physics;
 
 namespace DeadlineDrive.Engine.Tests.Hosting;
@@ -11,11 +12,11 @@ public sealed class FrameStatsTests
     [Fact]
     public void PhysicsStages_AreSummedOverTheStepsOfTheFrame_AndEmptyInAFrameWithoutSteps()
     {
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
-            PhysicsScenes.Ground(scene);
+            FlatGround.Slab(scene);
             PhysicsScenes.Box(scene, "box", new Vector3(0f, 2f, 0f), Vector3.One);
-        });
+        }, frameTime: GameClock.PhysicsStep);
         var stats = host.Runtime.Stats;
         host.RunFrames(5);
         var world = host.Scene.GetSystem<PhysicsWorld>();
@@ -23,7 +24,7 @@ public sealed class FrameStatsTests
         Assert.Equal(1, stats.PhysicsSteps);
         foreach (var stage in Stages) Assert.Equal(world.GetStageMilliseconds(stage), stats[stage]);
 
-        host.Runtime.RunFrame(3 * PhysicsScenes.StepFrame);
+        host.Runtime.RunFrame(3 * GameClock.PhysicsStep);
         Assert.Equal(3, stats.PhysicsSteps);
         foreach (var stage in Stages) Assert.True(stats[stage] >= world.GetStageMilliseconds(stage), stage.ToString());
         Assert.True(Stages.Sum(stage => stats[stage]) > Stages.Sum(world.GetStageMilliseconds));

@@ -2,6 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Engine.Tests.Packages;
 
 namespace DeadlineDrive.Engine.Tests.Physics;
@@ -15,15 +16,16 @@ public sealed class NonFiniteBodyTests
         // A car that drove off the edge of a road, thirty-six seconds into its fall: downforce along its tumbling
         // down once sped it up, faster each step, until its speed overflowed and Jitter2's sweep failed on a NaN.
         VehicleController car = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
-            car = VehicleScenes.Car(scene, new Vector3(-67.98095f, -1139.3832f, -303.67346f), topSpeed: 40f);
+            car = TestVehicle.Build(scene, new Vector3(-67.98095f, -1139.3832f, -303.67346f));
+            car.Tuning.TopSpeed = 40f;
             car.Transform.Rotation = new Quaternion(-0.002198371f, 0.48884138f, -0.009906172f, 0.8723138f);
-            car.Input = new HeldDriving { Command = new DrivingCommand(1f, 0.3f, false) };
+            car.Input = new ScriptedDriving { Command = new DrivingCommand(1f, 0.3f, false) };
             var body = car.GetComponent<RigidBody>()!;
             body.Velocity = new Vector3(-45.47237f, -222.44969f, 298.21848f);
             body.AngularVelocity = new Vector3(0.3283356f, 0.0051630847f, 0.019154739f);
-        });
+        }, frameTime: GameClock.PhysicsStep);
         host.RunFrame();
         float startSpeed = car.CurrentSpeed;
 
@@ -97,15 +99,15 @@ public sealed class NonFiniteBodyTests
     }
 
     /// <summary>Two boxes falling side by side, too far apart to touch: the fault is given to the first only.</summary>
-    private static (HeadlessHost Host, RigidBody Faulty, RigidBody Other) FallingPair()
+    private static (TestGame Host, RigidBody Faulty, RigidBody Other) FallingPair()
     {
         RigidBody faulty = null!, other = null!;
-        var host = PhysicsScenes.Run(scene =>
+        var host = TestGame.Start(scene =>
         {
             faulty = PhysicsScenes.Box(scene, "Faulty", new Vector3(0f, 20f, 0f), new Vector3(1f)).GetComponent<RigidBody>()!;
             other = PhysicsScenes.Box(scene, "Other", new Vector3(10f, 20f, 0f), new Vector3(1f)).GetComponent<RigidBody>()!;
             faulty.AngularVelocity = new Vector3(0.5f, 1f, 0f);
-        });
+        }, frameTime: GameClock.PhysicsStep);
         return (host, faulty, other);
     }
 

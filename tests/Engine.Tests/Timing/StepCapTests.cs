@@ -7,7 +7,7 @@ namespace DeadlineDrive.Engine.Tests.Timing;
 /// <summary>A frame takes at most the capped number of physics steps; a longer one is cut and the game says it runs slowly.</summary>
 public sealed class StepCapTests
 {
-    private static (HeadlessHost Host, List<string> Journal) Game(int cap)
+    private static (TestGame Host, List<string> Journal) Game(int cap)
     {
         var journal = new List<string>();
         var host = TestGame.Start(

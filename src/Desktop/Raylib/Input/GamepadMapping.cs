@@ -1,3 +1,4 @@
+using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Input;
 
 namespace DeadlineDrive.Desktop.Raylib.Input;
@@ -11,6 +12,7 @@ internal static class GamepadMapping
 {
     public const float DeadZone = 0.15f;
 
+    [HotPath]
     public static void Apply(in GamepadSnapshot pad, InputState state)
     {
         state.AddAxis("Horizontal", Shape(pad.LeftX));

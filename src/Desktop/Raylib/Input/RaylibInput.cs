@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -18,6 +19,7 @@ internal sealed class RaylibInput : IInputDevice
     private const int Gamepad = 0;
     private static readonly Key[] Keys = Enum.GetValues<Key>();
 
+    [HotPath]
     public void Poll(InputState state)
     {
         for (int i = 0; i < Keys.Length; i++)

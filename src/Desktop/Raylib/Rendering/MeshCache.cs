@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Rendering;
 using static Raylib_cs.Raylib;
 using RlMesh = Raylib_cs.Mesh;
@@ -42,6 +43,7 @@ internal sealed class MeshCache : IDisposable
     }
 
     /// <summary>Called once per frame: frees the copies of meshes that have not been drawn for a while.</summary>
+    [HotPath]
     public void EndFrame()
     {
         frame++;

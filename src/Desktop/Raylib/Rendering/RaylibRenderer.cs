@@ -45,6 +45,7 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
 
     public bool ShadowsEnabled => scene.ShadowsEnabled;
 
+    [HotPath]
     public void Render(Runtime runtime)
     {
         BeginDrawing();
@@ -56,6 +57,7 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
     }
 
     /// <summary>Shows the drawn frame and reads the window's events; called by the host once per frame.</summary>
+    [HotPath]
     public void Present()
     {
         if (!frameOpen) BeginDrawing();
@@ -98,6 +100,7 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
         return camera;
     }
 
+    [HotPath]
     private void DrawFrame(Runtime runtime, EngineCamera? camera, int width, int height)
     {
         var settings = runtime.ActiveScene.GetSystem<RenderSettings>();

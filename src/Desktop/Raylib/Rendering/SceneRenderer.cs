@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -50,6 +51,7 @@ internal sealed class SceneRenderer : IDisposable
     public StaticBatch StaticBatch => staticBatch;
 
     /// <summary>The first part of a frame, before anything is bound for drawing: the static merge and the sun's depth map.</summary>
+    [HotPath]
     public void Prepare(SceneView scene, EngineCamera camera, int width, int height)
     {
         DrawCalls = 0;
@@ -107,6 +109,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>The 3D scene; call between the target's begin and end, after the sky.</summary>
+    [HotPath]
     public void Draw(SceneView scene, RenderSettings settings, EngineCamera camera)
     {
         Rlgl.DrawRenderBatchActive();
@@ -187,6 +190,7 @@ internal sealed class SceneRenderer : IDisposable
         return null;
     }
 
+    [HotPath]
     private void DrawRenderer(MeshRenderer renderer)
     {
         Surface(renderer.SharedMaterial!);
@@ -195,6 +199,7 @@ internal sealed class SceneRenderer : IDisposable
         for (int i = 0; i < parts.Count; i++) DrawLit(parts[i], toWorld);
     }
 
+    [HotPath]
     private void Surface(EngineMaterial material)
     {
         var texture = material.Texture is null ? white : textures.Get(material.Texture);

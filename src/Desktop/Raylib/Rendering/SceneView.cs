@@ -28,6 +28,7 @@ internal sealed class SceneView
     /// <summary>Active components whose type is called "RigidBody", for the debug overlay.</summary>
     public int BodyCount { get; private set; }
 
+    [HotPath]
     public void Collect(Scene scene)
     {
         Moving.Clear();
@@ -42,6 +43,7 @@ internal sealed class SceneView
         StableSort(Canvases);
     }
 
+    [HotPath]
     private void Visit(SceneObject sceneObject)
     {
         if (!sceneObject.ActiveInHierarchy) return;

@@ -28,6 +28,7 @@ internal sealed unsafe class UiPainter(GameFont font, TextureCache textures)
 
     public Utf8TextCache Texts => texts;
 
+    [HotPath]
     public void Draw(List<Canvas> canvases, int width, int height)
     {
         canvasSize = Canvas.SizeFor(width, height);
@@ -39,6 +40,7 @@ internal sealed unsafe class UiPainter(GameFont font, TextureCache textures)
     /// <summary>Forgets the texts of the scene before, when another is loaded.</summary>
     public void SceneChanged() => texts.Clear();
 
+    [HotPath]
     private void DrawTree(SceneObject element)
     {
         if (!element.ActiveInHierarchy) return;
@@ -55,6 +57,7 @@ internal sealed unsafe class UiPainter(GameFont font, TextureCache textures)
 
     private UiRectangle ToPixels(UiRectangle rect) => new(rect.Position * scale, rect.Size * scale);
 
+    [HotPath]
     private void DrawImage(Image image, UiRectangle rect, Button? button)
     {
         var color = image.Color;

@@ -54,6 +54,8 @@ public sealed class NavigationMarker : Component
         int metres = (int)Vector3.Distance(origin.Position, Target.Position);
         if (metres == shownMetres) return;
         shownMetres = metres;
+#pragma warning disable DD0004 // The label is rebuilt only when the whole metres shown change, not every frame.
         DistanceLabel.Value = metres.ToString(CultureInfo.InvariantCulture) + " m";
+#pragma warning restore DD0004
     }
 }

@@ -24,6 +24,8 @@ public sealed class ScoreManager : Component
     {
         if (text is null || score == shown) return;
         shown = score;
+#pragma warning disable DD0004 // Made anew only in a frame in which the score has changed.
         text.Value = "Score: " + score.ToString(CultureInfo.InvariantCulture);
+#pragma warning restore DD0004
     }
 }
