@@ -49,6 +49,20 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Runs the executable with the environment variables <paramref name="unset"/> removed and <paramref name="set"/> set.</summary>
     public (int Exit, string Output, string Errors) RunWith(string[] unset, (string Name, string Value)[] set, params string[] args)
     {
+        using var process = Start(unset, set, args);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"deadline-drive {string.Join(' ', args)} did not end");
+        }
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the executable and leaves it running, its output redirected: the caller reads, waits for or kills it.</summary>
+    public Process Start(string[] unset, (string Name, string Value)[] set, params string[] args)
+    {
         var start = new ProcessStartInfo(DotnetHost())
         {
             WorkingDirectory = Folder,
@@ -59,15 +73,7 @@ internal sealed class GameProcess : IDisposable
         foreach (var (name, value) in set) start.Environment[name] = value;
         start.ArgumentList.Add(Path.Combine(GameFolder, "deadline-drive.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"deadline-drive {string.Join(' ', args)} did not end");
-        }
-        return (process.ExitCode, output.Result, errors.Result);
+        return Process.Start(start)!;
     }
 
     public void Dispose() => Directory.Delete(Folder, recursive: true);
