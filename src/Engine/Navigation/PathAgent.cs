@@ -8,9 +8,9 @@ namespace DeadlineDrive.Engine.Navigation;
 /// for when the destination moves to another grid cell (at most a few times a second); a destination in plain sight
 /// is walked to straight. A new destination also ends a <see cref="Stop"/>. Disabling the component halts the agent
 /// where it is. The ground is the navigation grid's (its heights, interpolated), and agents keep
-/// <see cref="SeparationRadius"/> apart from each other, so that a crowd walking to one place spreads round it
-/// instead of piling onto one spot; an agent that is stopped or has no destination stands its ground, and the
-/// others step round it.
+/// <see cref="SeparationRadius"/> apart from each other, so that a crowd walking to one place stands round it in rows
+/// instead of piling onto one spot: one that has got there is only ever pushed back, one that is hemmed in waits, and
+/// one that is stopped or has no destination stands its ground while the others step round it.
 /// </summary>
 public sealed class PathAgent : Component
 {
@@ -157,7 +157,7 @@ public sealed class PathAgent : Component
         // stands round.
         float most = Speed * dt;
         if (push.LengthSquared() > most * most) push *= most / push.Length();
-        push = NoNearerThanStopping(position, push);
+        push = KeepOffDestination(position, push);
         var grid = Navigation.PathFinder?.Grid;
         if (push != Vector3.Zero && grid is not null && !CanWalk(grid, position, position + push)) push = Vector3.Zero;
         var next = position + velocity * dt + push;
@@ -197,15 +197,17 @@ public sealed class PathAgent : Component
 
     /// <summary>
     /// The crowd behind may not shove the agent nearer to its destination than its stopping distance: what it stands
-    /// round (a vehicle) is no place for it.
+    /// round (a vehicle) is no place for it. Once the agent has got there it is only ever moved back, away from its
+    /// destination, so that the front row stands where it stopped rather than being slid round into what it faces.
     /// </summary>
-    private Vector3 NoNearerThanStopping(Vector3 position, Vector3 push)
+    private Vector3 KeepOffDestination(Vector3 position, Vector3 push)
     {
         var to = (Destination - position) with { Y = 0f };
         float distance = to.Length();
         if (distance < 1e-4f) return push;
         var direction = to / distance;
         float toward = Vector3.Dot(push, direction);
+        if (corner >= corners.Count) return toward < 0f ? direction * toward : Vector3.Zero;
         float allowed = Math.Max(0f, distance - StoppingDistance);
         return toward > allowed ? push - direction * (toward - allowed) : push;
     }
