@@ -11,8 +11,8 @@ namespace DeadlineDrive.Game.World.Zombies;
 /// far off costs no contacts and no trigger tests. A ghost still walks: its path agent leads it round buildings along
 /// the navigation grid's path and on the grid's ground, as it leads a solid one, and it is drawn and animated.
 /// Within <see cref="SolidRange"/> it is solid again where it stands (shots hit it, the vehicle runs it over). Its
-/// reach volume and its striking hand, which sense only the vehicle, are on only where the vehicle could touch them
-/// before the next frame (<see cref="ReachRange"/>): in a horde round the vehicle, its front rows. A volume switched
+/// reach volume and its striking hand, which sense only the vehicle, are on only where the vehicle's chassis could
+/// touch them before the next frame (<see cref="ReachRange"/>): in a horde round the vehicle, its front rows. A volume switched
 /// on round a vehicle already inside it reports the entry at the next step, so no strike is missed; the range grows
 /// with the vehicle's speed, so that a fast one is sensed no later than that.
 /// </summary>
@@ -49,16 +49,20 @@ public sealed class ZombieProximity : Component
     private SceneObject? hand;
     private bool solid = true;
     private bool reaching = true;
-    private float reachCorners = float.PositiveInfinity;
+    private float reachCorner = float.PositiveInfinity;
+    private Vector2 chassisCentre;
+    private Vector2 chassisHalf;
+    private float chassisReach;
 
     /// <summary>False while the zombie walks as a ghost, out of the physics world.</summary>
     public bool IsSolid => solid;
 
     /// <summary>
-    /// Metres between the zombie and the vehicle's centre within which its reach is on: the reach volume's farthest
-    /// corner, the vehicle's (its chassis box), the vehicle's travel in this frame and <see cref="ReachSlack"/>.
+    /// Metres across the ground between the zombie and the vehicle's chassis box (its centre, for a vehicle without
+    /// one) within which its reach is on: the reach volume's farthest corner, the vehicle's travel in this frame and
+    /// <see cref="ReachSlack"/>.
     /// </summary>
-    public float ReachRange => reachCorners + (playerBody is null ? 0f : playerBody.Velocity.Length() * Time.DeltaTime) + ReachSlack;
+    public float ReachRange => reachCorner + (playerBody is null ? 0f : playerBody.Velocity.Length() * Time.DeltaTime) + ReachSlack;
 
     protected override void OnCreated()
     {
@@ -70,9 +74,18 @@ public sealed class ZombieProximity : Component
         hand = Transform.Find("Rig/Hips/ArmR/Hand")?.SceneObject;
         if (player is not null && reach is BoxCollider box)
         {
-            var chassis = player.SceneObject.GetComponent<BoxCollider>();
-            float vehicle = chassis is null ? UnknownVehicleReach : FarthestCorner(chassis, player.LossyScale);
-            reachCorners = FarthestCorner(box, box.Transform.LossyScale) + vehicle;
+            reachCorner = FarthestCorner(box, box.Transform.LossyScale);
+            if (player.SceneObject.GetComponent<BoxCollider>() is { } chassis)
+            {
+                var scale = player.LossyScale;
+                chassisCentre = new Vector2(chassis.Center.X * scale.X, chassis.Center.Z * scale.Z);
+                chassisHalf = new Vector2(chassis.Size.X * scale.X, chassis.Size.Z * scale.Z) * 0.5f;
+                chassisReach = chassisCentre.Length() + chassisHalf.Length();
+            }
+            else
+            {
+                reachCorner += UnknownVehicleReach;
+            }
         }
         Follow();
     }
@@ -87,7 +100,18 @@ public sealed class ZombieProximity : Component
         SetSolid(squared < keepSolid * keepSolid);
         // Switched off a little farther out than on, for the same reason as the ghosts' margin.
         float reachAt = reaching ? ReachRange + ReachSlack : ReachRange;
-        SetReaching(solid && squared < reachAt * reachAt);
+        // Most zombies are far off: the distance to the vehicle's centre rules them out before its box is looked at.
+        float outer = reachAt + chassisReach;
+        SetReaching(solid && squared < outer * outer && GapToChassis() < reachAt);
+    }
+
+    /// <summary>Metres across the ground from the zombie to the nearest side of the vehicle's chassis box.</summary>
+    private float GapToChassis()
+    {
+        var local = player!.InverseTransformDirection(Transform.Position - player.Position);
+        float x = Math.Max(0f, Math.Abs(local.X - chassisCentre.X) - chassisHalf.X);
+        float z = Math.Max(0f, Math.Abs(local.Z - chassisCentre.Y) - chassisHalf.Y);
+        return MathF.Sqrt(x * x + z * z);
     }
 
     private void SetSolid(bool value)
@@ -116,7 +140,7 @@ public sealed class ZombieProximity : Component
         if (!value) hand?.SetActive(false);
     }
 
-    /// <summary>Metres from the object's origin, across the ground, to the farthest upright edge of the box.</summary>
+    /// <summary>Metres across the ground from the object's origin to the farthest upright edge of the box.</summary>
     private static float FarthestCorner(BoxCollider box, Vector3 scale)
     {
         var half = box.Size * scale * 0.5f;
