@@ -4,5 +4,10 @@ namespace DeadlineDrive.Bench;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        if (args is ["horde", .. var counts]) ZombieHordeBenchmark.Run(counts);
+        else if (args is ["spawners", .. var minutes]) LevelSpawnersBenchmark.Run(minutes);
+        else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }
