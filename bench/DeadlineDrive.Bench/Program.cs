@@ -6,11 +6,9 @@ public static class Program
 {
     public static void Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "soak")
-        {
-            SoakRun.Run(args[1..]);
-            return;
-        }
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        if (args is ["horde", .. var counts]) ZombieHordeBenchmark.Run(counts);
+        else if (args is ["spawners", .. var minutes]) LevelSpawnersBenchmark.Run(minutes);
+        else if (args is ["soak", .. var soakMinutes]) SoakRun.Run(soakMinutes);
+        else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -1,171 +1,99 @@
-using System.Numerics;
-using BenchmarkDotNet.Attributes;
-using DeadlineDrive.Engine;
-using DeadlineDrive.Engine.Core;
+using System.Diagnostics;
+using System.Globalization;
 using DeadlineDrive.Engine.Hosting;
-using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Timing;
-using DeadlineDrive.Game.Progress.Levels;
-using DeadlineDrive.Game.Vehicle.Catalog;
-using DeadlineDrive.Game.Vehicle.Rig;
-using DeadlineDrive.Game.World.Scenery;
 using DeadlineDrive.Game.World.Zombies;
-using Jitter2;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
-using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace DeadlineDrive.Bench;
 
 /// <summary>
-/// A frame of level 1 with a horde chasing the vehicle: the level's world with its props and pickups, a player vehicle
-/// driving slow circles near the start (slow, so that it runs nobody over and the horde stays whole), and the given
-/// number of zombies that walk to it, crowd it and strike. One frame is one physics step and every component hook.
-/// Against it, raw Jitter2 steps the same bodies: the level's ground and scenery, the car's box, and per zombie a
-/// kinematic capsule with its reach box and a kinematic hand, moved towards the car each step.
+/// A frame of level 1 with a horde round the vehicle (<see cref="HordeScene"/>), once it has gathered, against raw
+/// Jitter2 stepping exactly the engine's bodies (<see cref="RawMirror"/>). One engine frame is one physics step and
+/// every component hook. The two take turns in one process, a frame each, so that both meet the same machine (other
+/// work on it slows both alike): the figures are medians over many turns, the engine's frame split into its stages,
+/// with the contacts each world keeps and what each allocates per frame.
+/// Run with <c>dotnet run -c Release --project bench/DeadlineDrive.Bench -- horde [counts...]</c>.
 /// </summary>
-[MemoryDiagnoser]
-[SimpleJob(warmupCount: 3, iterationCount: 10)]
-public class ZombieHordeBenchmark
+internal static class ZombieHordeBenchmark
 {
-    private const float Walk = 1.7f;
-    private HeadlessHost host = null!;
-    private World raw = null!;
-    private JBodyPair[] rawZombies = [];
-    private JBody rawCar = null!;
+    private static readonly int[] DefaultCounts = [50, 200, 500];
 
-    [Params(50, 200, 500)]
-    public int Zombies { get; set; }
+    /// <summary>25 s of game time: the farthest zombies walk in from 33 m and the crowd settles.</summary>
+    private const int GatheringFrames = 1250;
 
-    [GlobalSetup]
-    public void Setup()
+    private const int WarmupTurns = 50;
+    private const int Turns = 400;
+
+    public static void Run(ReadOnlySpan<string> args)
     {
-        var data = LevelCatalog.Levels[0]!;
-        var set = LevelGeometrySet.For(data);
-        var start = set.GroundPoint(data.Start + 30f, 0f);
-        int count = Zombies;
-        host = new HeadlessHost(new BuildList().Add(scene => BuildScene(scene, data, start, count), "Horde"), frameTime: GameClock.PhysicsStep).Start();
-        // The first frames build the navigation grid and bring the horde to the car.
-        host.RunFrames(600);
-        raw = BuildRawWorld(set, start, count);
-        for (int i = 0; i < 50; i++) StepRaw();
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => raw.Dispose();
-
-    [Benchmark(Baseline = true, Description = "raw Jitter2, same bodies")]
-    public void RawJitter() => StepRaw();
-
-    [Benchmark(Description = "engine frame: components + physics")]
-    public void EngineFrame() => host.RunFrame();
-
-    private static void BuildScene(Scene scene, LevelData data, Vector3 start, int count)
-    {
-        var level = scene.Instantiate(LevelTemplate.For(data, 1));
-        // The horde is placed below; the level's own spawners would keep adding to it.
-        var all = new List<SceneObject>();
-        scene.GetAllObjects(all);
-        foreach (var o in all) o.GetComponent<EnemyManager>()?.Destroy();
-
-        var entry = VehicleCatalog.All[0];
-        var physics = GameplayVehicles.Spec(entry);
-        physics.Tuning.TopSpeed = 22f;
-        var car = PlayerVehicleFactory.Build(scene, level.Transform, entry.Name, physics, new Circling(), v => GameplayVehicles.Model(v, entry));
-        car.Transform.Position = start + new Vector3(0f, 0.6f, 0f);
-        car.SetActive(true);
-        for (int i = 0; i < count; i++) scene.Instantiate(ZombieTemplates.Zombie, ZombieStart(start, i), Quaternion.Identity);
-    }
-
-    /// <summary>Rings of zombies 15 to 60 m out.</summary>
-    private static Vector3 ZombieStart(Vector3 centre, int index)
-    {
-        float turn = index * 2.39996323f;
-        float distance = 15f + index % 10 * 5f;
-        return centre + new Vector3(MathF.Cos(turn) * distance, 0f, MathF.Sin(turn) * distance);
-    }
-
-    private void StepRaw()
-    {
-        float dt = GameClock.PhysicsStep / PhysicsWorld.StepsPerFixedStep;
-        var target = rawCar.Position;
-        for (int z = 0; z < rawZombies.Length; z++)
+        var counts = new List<int>();
+        foreach (var arg in args) counts.Add(int.Parse(arg, CultureInfo.InvariantCulture));
+        if (counts.Count == 0) counts.AddRange(DefaultCounts);
+        Console.WriteLine("zombies |  ours ms   raw ms  ours/raw | jitter  sync  triggers  callbacks  step hooks  frame hooks | contacts ours  raw | bytes/frame ours  raw");
+        double first = 0, last = 0;
+        for (int i = 0; i < counts.Count; i++)
         {
-            ref var zombie = ref rawZombies[z];
-            var to = target - zombie.Body.Position;
-            to.Y = 0f;
-            float distance = to.Length();
-            if (distance > ZombieTemplates.StrikeDistance)
-            {
-                var step = to * (Walk * GameClock.PhysicsStep / distance);
-                zombie.Body.Position += step;
-                zombie.Hand.Position += step;
-            }
+            last = Measure(counts[i]);
+            if (i == 0) first = last;
         }
-        for (int i = 0; i < PhysicsWorld.StepsPerFixedStep; i++) raw.Step(dt, multiThread: false);
-    }
-
-    private World BuildRawWorld(LevelGeometrySet set, Vector3 start, int count)
-    {
-        // Nothing may sleep: the engine keeps its walking zombies awake, so the baseline must step them too.
-        var world = new World { SubstepCount = 2, AllowDeactivation = false };
-        AddMesh(world, set.TerrainCollision);
-        AddMesh(world, set.RoadCollision);
-        var scenery = world.CreateRigidBody();
-        for (int i = 0; i < set.Scenery.Count; i++)
+        if (counts.Count > 1)
         {
-            var (centre, size) = LevelScenery.CollisionBox(set.Scenery[i]);
-            var box = new TransformedShape(new BoxShape(size.X, size.Y, size.Z), new JVector(centre.X, centre.Y, centre.Z),
-                JMatrix.CreateRotationY(set.Scenery[i].Yaw * MathF.PI / 180f));
-            scenery.AddShape(box, MassInertiaUpdateMode.Preserve);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"from {counts[0]} to {counts[^1]} zombies the engine's frame grows {last / first:0.0}x"));
         }
-        scenery.MotionType = MotionType.Static;
+    }
 
-        rawCar = world.CreateRigidBody();
-        rawCar.AddShape(new BoxShape(1.7f, 0.8f, 3.8f));
-        rawCar.AddShape(new BoxShape(2.2f, 1.4f, 6.8f));
-        rawCar.Position = new JVector(start.X, start.Y + 0.7f, start.Z);
-        rawCar.SetMassInertia(1050f);
-
-        rawZombies = new JBodyPair[count];
-        for (int i = 0; i < count; i++)
+    private static double Measure(int zombies)
+    {
+        var host = new HeadlessHost(HordeScene.Build(zombies), frameTime: GameClock.PhysicsStep).Start();
+        host.RunFrames(GatheringFrames);
+        var physics = host.Scene.GetSystem<PhysicsWorld>();
+        using var mirror = new RawMirror(physics);
+        for (int i = 0; i < WarmupTurns; i++)
         {
-            var at = ZombieStart(start, i);
-            var body = world.CreateRigidBody();
-            body.AddShape(new TransformedShape(CapsuleShapesFor(), new JVector(0f, 0.95f, 0f)));
-            body.AddShape(new TransformedShape(new BoxShape(1.8f, 1.2f, 2.2f), new JVector(0f, 1.15f, 0.9f)));
-            body.MotionType = MotionType.Kinematic;
-            body.AffectedByGravity = false;
-            body.Position = new JVector(at.X, at.Y, at.Z);
-            var hand = world.CreateRigidBody();
-            hand.AddShape(new BoxShape(0.45f, 0.9f, 0.45f));
-            hand.MotionType = MotionType.Kinematic;
-            hand.AffectedByGravity = false;
-            hand.Position = new JVector(at.X + 0.3f, at.Y + 1.2f, at.Z + 0.6f);
-            rawZombies[i] = new JBodyPair(body, hand);
+            host.RunFrame();
+            mirror.Sync();
+            mirror.Step();
         }
-        return world;
+
+        var ours = new double[Turns];
+        var raw = new double[Turns];
+        var stages = new StageTimes(Turns);
+        long oursBytes = 0, rawBytes = 0;
+        Action frame = host.RunFrame, step = mirror.Step;
+        for (int turn = 0; turn < Turns; turn++)
+        {
+            // Each side goes first in every other turn, so that neither always finds the caches warm from the other.
+            if (turn % 2 == 0) ours[turn] = Time(frame, ref oursBytes);
+            mirror.Sync();
+            raw[turn] = Time(step, ref rawBytes);
+            if (turn % 2 == 1) ours[turn] = Time(frame, ref oursBytes);
+            stages.Record(turn, host.Runtime.Stats, physics);
+        }
+
+        double oursMedian = Median(ours), rawMedian = Median(raw);
+        int walking = host.Scene.FindAllWithTag(ZombieTemplates.BodyTag).Count;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{walking,7} | {oursMedian,8:0.00} {rawMedian,8:0.00} {oursMedian / rawMedian,8:0.00}x | {stages.Summary()} | {physics.Jitter.RawData.ActiveContacts.Length,13} {mirror.ContactCount,4} | {oursBytes / Turns,16} {rawBytes / Turns,4}"));
+        host.Shutdown();
+        return oursMedian;
     }
 
-    private static CapsuleShape CapsuleShapesFor() => new(0.3f, 1.1f);
-
-    private static void AddMesh(World world, Engine.Rendering.Mesh mesh)
+    private static double Time(Action work, ref long allocated)
     {
-        var vertices = new JVector[mesh.VertexCount];
-        var source = mesh.VertexSpan;
-        for (int i = 0; i < vertices.Length; i++) vertices[i] = new JVector(source[i].X, source[i].Y, source[i].Z);
-        var body = world.CreateRigidBody();
-        body.AddShapes(TriangleShape.CreateAllShapes(new TriangleMesh(vertices, mesh.TriangleSpan)), MassInertiaUpdateMode.Preserve);
-        body.MotionType = MotionType.Static;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        work();
+        double elapsed = (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency;
+        allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
+        return elapsed;
     }
 
-    private record struct JBodyPair(JBody Body, JBody Hand);
-
-    /// <summary>Drives slow circles for ever.</summary>
-    private sealed class Circling : IDrivingInput
+    internal static double Median(double[] values)
     {
-        public DrivingCommand Read(Runtime runtime) => new(0.7f, 0.5f, false);
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        int middle = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) * 0.5;
     }
 }

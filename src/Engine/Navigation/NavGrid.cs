@@ -6,7 +6,8 @@ namespace DeadlineDrive.Engine.Navigation;
 /// <summary>
 /// A walkability grid over the level's static colliders: each cell knows the height of the ground under it and
 /// whether an agent fits there (no obstacle within its height, no slope too steep). Built once from ray casts and
-/// overlap queries, and again when the static scenery changes.
+/// overlap queries, and again when the static scenery changes. Agents take their ground from its heights
+/// (<see cref="TrySampleHeight"/>) rather than casting a ray each step.
 /// </summary>
 public sealed class NavGrid
 {
@@ -22,6 +23,7 @@ public sealed class NavGrid
         Depth = depth;
         walkable = new bool[width * depth];
         heights = new float[width * depth];
+        Array.Fill(heights, float.NaN);
     }
 
     public Vector3 Origin { get; }
@@ -42,7 +44,40 @@ public sealed class NavGrid
 
     public bool IsWalkable(int cell) => walkable[cell];
 
+    /// <summary>The height of the ground at the cell's centre; NaN where no ground was found under it.</summary>
     public float HeightAt(int cell) => heights[cell];
+
+    /// <summary>
+    /// The height of the ground at <paramref name="position"/>, interpolated between the centres of the four cells
+    /// around it. A centre more than a step above or below the cell the point is in (a wall's top, a ledge) does not
+    /// count, so that the ground is smooth on slopes and keeps its edges at walls. False outside the grid or where
+    /// there is no ground.
+    /// </summary>
+    public bool TrySampleHeight(Vector3 position, out float height)
+    {
+        float u = (position.X - Origin.X) / CellSize - 0.5f;
+        float v = (position.Z - Origin.Z) / CellSize - 0.5f;
+        int x0 = (int)MathF.Floor(u), z0 = (int)MathF.Floor(v);
+        float fx = u - x0, fz = v - z0;
+        int ownX = fx < 0.5f ? x0 : x0 + 1, ownZ = fz < 0.5f ? z0 : z0 + 1;
+        height = float.NaN;
+        if (ownX < 0 || ownZ < 0 || ownX >= Width || ownZ >= Depth) return false;
+        float own = heights[ownZ * Width + ownX];
+        if (float.IsNaN(own)) return false;
+        float near = Lerp(Corner(x0, z0, own), Corner(x0 + 1, z0, own), fx);
+        float far = Lerp(Corner(x0, z0 + 1, own), Corner(x0 + 1, z0 + 1, own), fx);
+        height = Lerp(near, far, fz);
+        return true;
+    }
+
+    private float Corner(int x, int z, float own)
+    {
+        if (x < 0 || z < 0 || x >= Width || z >= Depth) return own;
+        float h = heights[z * Width + x];
+        return Math.Abs(h - own) <= StepHeight ? h : own;
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     public bool TryGetCell(Vector3 position, out int cell)
     {
@@ -101,8 +136,8 @@ public sealed class NavGrid
         {
             var center = grid.CellCenter(cell);
             if (!physics.Raycast(new Vector3(center.X, top, center.Z), -Vector3.UnitY, top - area.Min.Y + 1f, out var ground, filter)) continue;
-            if (ground.Normal.Y < walkableCos) continue;
             grid.heights[cell] = ground.Point.Y;
+            if (ground.Normal.Y < walkableCos) continue;
             var body = new Vector3(center.X, ground.Point.Y + settings.StepHeight + clearance * 0.5f, center.Z);
             found.Clear();
             open[cell] = physics.OverlapBox(body, new Vector3(cellSize * 0.45f, clearance * 0.5f, cellSize * 0.45f), Quaternion.Identity, found, filter) == 0;

@@ -19,6 +19,9 @@ public sealed class NavigationSystem : SceneSystem
 
     public NavSettings Settings { get; set; } = new();
 
+    /// <summary>The scene's active path agents, for keeping them apart.</summary>
+    internal Crowd Crowd { get; } = new();
+
     /// <summary>
     /// Grid searches allowed in one frame, so that a horde that wants new paths at once spreads them over the next
     /// frames instead of stalling one.

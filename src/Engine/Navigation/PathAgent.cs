@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Physics;
 
 namespace DeadlineDrive.Engine.Navigation;
 
@@ -8,13 +7,20 @@ namespace DeadlineDrive.Engine.Navigation;
 /// Walks its object to a destination around static obstacles, on the ground, in the physics step. A path is looked
 /// for when the destination moves to another grid cell (at most a few times a second); a destination in plain sight
 /// is walked to straight. A new destination also ends a <see cref="Stop"/>. Disabling the component halts the agent
-/// where it is.
+/// where it is. The ground is the navigation grid's (its heights, interpolated), and agents keep
+/// <see cref="SeparationRadius"/> apart from each other, so that a crowd walking to one place stands round it in rows
+/// instead of piling onto one spot: one that has got there is only ever pushed back, one that is hemmed in waits, and
+/// one that is stopped or has no destination stands its ground while the others step round it.
 /// </summary>
 public sealed class PathAgent : Component
 {
     private const float RepathInterval = 0.25f;
-    private const float GroundProbe = 3f;
-    private readonly List<Vector3> corners = [];
+
+    /// <summary>The share of its speed that an agent must keep past its neighbours to go on walking.</summary>
+    private const float BlockedShare = 0.3f;
+
+    private List<Vector3> corners = [];
+    private NavigationSystem? navigation;
     private int corner;
     private int goalCell = -1;
     private static int created;
@@ -33,6 +39,15 @@ public sealed class PathAgent : Component
 
     /// <summary>Degrees per second that the agent turns toward where it walks.</summary>
     public float AngularSpeed { get; set; } = 360f;
+
+    /// <summary>
+    /// Metres between the centres of two agents that the crowd keeps at least (for two agents of different radii,
+    /// the mean of theirs); 0 lets others walk through this one.
+    /// </summary>
+    public float SeparationRadius { get; set; } = 0.8f;
+
+    /// <summary>This agent's place in its scene's <see cref="Crowd"/>; -1 while it is not in one.</summary>
+    internal int CrowdIndex { get; set; } = -1;
 
     public Vector3 Destination { get; private set; }
 
@@ -64,8 +79,7 @@ public sealed class PathAgent : Component
         Destination = destination;
         HasDestination = true;
         IsStopped = false;
-        var navigation = Scene.GetSystem<NavigationSystem>();
-        var finder = navigation.PathFinder;
+        var finder = Navigation.PathFinder;
         if (finder is null)
         {
             corners.Clear();
@@ -82,7 +96,7 @@ public sealed class PathAgent : Component
         if (Time.Time < nextSearch && corners.Count > 0) return true;
         if (finder.TryFindStraightPath(Transform.Position, destination, corners)) return Planned(cell, true);
         // Out of this frame's searches: keep the old path (or wait, without one) and ask again next frame.
-        if (!navigation.TryStartSearch()) return true;
+        if (!Navigation.TryStartSearch()) return true;
         return Planned(cell, finder.FindPath(Transform.Position, destination, corners));
     }
 
@@ -103,13 +117,59 @@ public sealed class PathAgent : Component
         velocity = Vector3.Zero;
     }
 
-    protected override void OnDeactivated() => velocity = Vector3.Zero;
+    protected override void OnActivated()
+    {
+        navigation = Scene.GetSystem<NavigationSystem>();
+        navigation.Crowd.Add(this);
+    }
+
+    protected override void OnDeactivated()
+    {
+        velocity = Vector3.Zero;
+        navigation?.Crowd.Remove(this);
+        navigation = null;
+    }
+
+    internal override void OnSceneChanged(Scene previous)
+    {
+        if (CrowdIndex < 0)
+        {
+            navigation = null;
+            return;
+        }
+        navigation!.Crowd.Remove(this);
+        navigation = Scene.GetSystem<NavigationSystem>();
+        navigation.Crowd.Add(this);
+    }
 
     protected override void OnPhysicsStep()
     {
-        if (!HasDestination || IsStopped || corner >= corners.Count) return;
+        if (IsStopped || !HasDestination) return;
         float dt = Time.DeltaTime;
         var position = Transform.Position;
+        if (corner < corners.Count) Steer(position, dt);
+        float wanted = velocity.LengthSquared();
+        var push = Navigation.Crowd.Separation(this, Time.PhysicsStepCount, ref velocity);
+        // Hemmed in (little of the way it wants to go is left): it waits in its row rather than shuffling along the
+        // crowd, so that a crowd that has closed round its goal stands still and its bodies can sleep.
+        if (velocity.LengthSquared() < BlockedShare * BlockedShare * wanted) velocity = Vector3.Zero;
+        // A crowd parts at walking pace: a packed one does not burst apart, nor shove its front row into what it
+        // stands round.
+        float most = Speed * dt;
+        if (push.LengthSquared() > most * most) push *= most / push.Length();
+        push = KeepOffDestination(position, push);
+        var grid = Navigation.PathFinder?.Grid;
+        if (push != Vector3.Zero && grid is not null && !CanWalk(grid, position, position + push)) push = Vector3.Zero;
+        var next = position + velocity * dt + push;
+        // Standing clear and still: the transform is not written, so that a body on it may fall asleep.
+        if (next == position) return;
+        Transform.Position = grid is not null && grid.TrySampleHeight(next, out float ground) ? next with { Y = ground } : next;
+        Face(velocity, dt);
+    }
+
+    /// <summary>Turns the velocity towards the next corner of the path, speeding up and slowing down within the acceleration.</summary>
+    private void Steer(Vector3 position, float dt)
+    {
         var target = corners[corner];
         var flat = (target - position) with { Y = 0f };
         bool last = corner == corners.Count - 1;
@@ -133,30 +193,49 @@ public sealed class PathAgent : Component
         float maxChange = Acceleration * dt;
         if (change.Length() > maxChange) change = Vector3.Normalize(change) * maxChange;
         velocity += change;
-        var next = position + velocity * dt;
-        Transform.Position = KeepToGround(next);
-        Face(velocity, dt);
+    }
+
+    /// <summary>
+    /// The crowd behind may not shove the agent nearer to its destination than its stopping distance: what it stands
+    /// round (a vehicle) is no place for it. Once the agent has got there it is only ever moved back, away from its
+    /// destination, so that the front row stands where it stopped rather than being slid round into what it faces.
+    /// </summary>
+    private Vector3 KeepOffDestination(Vector3 position, Vector3 push)
+    {
+        var to = (Destination - position) with { Y = 0f };
+        float distance = to.Length();
+        if (distance < 1e-4f) return push;
+        var direction = to / distance;
+        float toward = Vector3.Dot(push, direction);
+        if (corner >= corners.Count) return toward < 0f ? direction * toward : Vector3.Zero;
+        float allowed = Math.Max(0f, distance - StoppingDistance);
+        return toward > allowed ? push - direction * (toward - allowed) : push;
+    }
+
+    /// <summary>A push from the crowd may not carry the agent off walkable ground (into a wall, off a ledge).</summary>
+    private static bool CanWalk(NavGrid grid, Vector3 from, Vector3 to)
+    {
+        if (!grid.TryGetCell(from, out int start) || !grid.IsWalkable(start)) return true;
+        return grid.TryGetCell(to, out int end) && grid.CanStep(start, end);
     }
 
     internal override void ResetAfterClone()
     {
-        corners.Clear();
+        // The copy was made field by field: it must not walk the original's path list.
+        corners = [];
         corner = 0;
         goalCell = -1;
         nextSearch = float.NegativeInfinity;
         phase = NextPhase();
         velocity = Vector3.Zero;
+        navigation = null;
+        CrowdIndex = -1;
     }
+
+    private NavigationSystem Navigation => navigation ??= Scene.GetSystem<NavigationSystem>();
 
     /// <summary>Spread evenly over [0, 1) however many agents there are, by steps of the golden ratio.</summary>
     private static float NextPhase() => Interlocked.Increment(ref created) * 0.618034f % 1f;
-
-    private Vector3 KeepToGround(Vector3 position)
-    {
-        var physics = Scene.GetSystem<PhysicsWorld>();
-        var above = position + Vector3.UnitY * (GroundProbe * 0.5f);
-        return physics.Raycast(above, -Vector3.UnitY, GroundProbe, out var ground, new QueryFilter { StaticOnly = true }) ? ground.Point : position;
-    }
 
     private void Face(Vector3 direction, float dt)
     {

@@ -31,7 +31,9 @@ public sealed class KillDuringSaveTests
             {
                 _ = run.StandardOutput.ReadToEndAsync();
                 _ = run.StandardError.ReadToEndAsync();
-                Thread.Sleep(random.Next(250, 1200));
+                // However slow the machine is to start the game, the kill must land while it is saving.
+                WaitUntilSaving(game.PrefsPath, run);
+                Thread.Sleep(random.Next(0, 80));
                 run.Kill(entireProcessTree: true);
                 run.WaitForExit();
             }
@@ -48,6 +50,17 @@ public sealed class KillDuringSaveTests
 
         Console.WriteLine($"kill drill: {kills} kills, {midSave} left a save half-done, {advanced} runs banked money, the store holds {stored}, nothing lost");
         Assert.True(advanced > kills / 2, $"only {advanced} of {kills} runs got far enough to bank anything");
+    }
+
+    private static void WaitUntilSaving(string prefsPath, System.Diagnostics.Process run)
+    {
+        var before = File.Exists(prefsPath) ? File.GetLastWriteTimeUtc(prefsPath) : DateTime.MinValue;
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!run.HasExited && patience.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            if (File.Exists(prefsPath) && File.GetLastWriteTimeUtc(prefsPath) != before) return;
+            Thread.Sleep(5);
+        }
     }
 
     /// <summary>Banks one more each frame: every frame changes the store, so every frame ends in a save.</summary>

@@ -70,6 +70,46 @@ public sealed class PathAgentTests
     }
 
     [Theory]
+    [InlineData(10f)]
+    [InlineData(25f)]
+    public void Agent_WalkingUpASlope_StandsOnIt_AtTheGridsInterpolatedHeights(float degrees)
+    {
+        SceneObject zombie = null!;
+        var host = TestGame.Start(scene =>
+        {
+            var slope = scene.Create("Slope");
+            slope.Transform.EulerAngles = new Vector3(degrees, 0f, 0f);
+            slope.AddComponent<BoxCollider>().Size = new Vector3(16f, 1f, 40f);
+            zombie = scene.Create("Zombie");
+            zombie.AddComponent<PathAgent>().Speed = 3f;
+        }, frameTime: GameClock.PhysicsStep);
+        var physics = host.Scene.GetSystem<PhysicsWorld>();
+        float Ground(Vector3 at)
+        {
+            Assert.True(physics.Raycast(at with { Y = 30f }, -Vector3.UnitY, 60f, out var hit));
+            return hit.Point.Y;
+        }
+        var start = new Vector3(0.3f, 0f, -12f);
+        zombie.Transform.Position = start with { Y = Ground(start) };
+        host.RunFrame();
+        var agent = zombie.GetComponent<PathAgent>()!;
+        var destination = new Vector3(-0.4f, 0f, 12f);
+        agent.SetDestination(destination);
+
+        for (int frame = 0; frame < 500; frame++)
+        {
+            host.RunFrame();
+            var at = zombie.Transform.Position;
+            Assert.InRange(at.Y - Ground(at), -0.02f, 0.02f);
+        }
+
+        var end = zombie.Transform.Position;
+        Assert.True(Vector2.Distance(new Vector2(end.X, end.Z), new Vector2(destination.X, destination.Z)) < 0.2f, $"the agent ended at {end}");
+        float climb = Math.Abs(end.Y - Ground(start));
+        Assert.True(climb > 0.9f * 24f * MathF.Tan(degrees * MathF.PI / 180f), $"the agent climbed only {climb} m");
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(2f)]
     public void Agent_StopsAtItsStoppingDistance_FromAnOpenDestination(float stoppingDistance)

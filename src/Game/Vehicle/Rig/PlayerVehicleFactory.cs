@@ -21,6 +21,9 @@ public static class PlayerVehicleFactory
 {
     public static readonly string[] WheelNames = ["WheelFL", "WheelFR", "WheelRL", "WheelRR"];
 
+    /// <summary>Metres the vehicle gun's shots reach.</summary>
+    public const float GunRange = 150f;
+
     /// <summary>
     /// <paramref name="model"/> builds the look under the vehicle object and returns the four wheel objects as its
     /// direct children named as <see cref="WheelNames"/>, each at its place at rest.
@@ -65,6 +68,7 @@ public static class PlayerVehicleFactory
         launcher.MagazineSize = 40;
         launcher.RemainingAmmunition = 40;
         launcher.Damage = 25;
+        launcher.Range = GunRange;
         health.WeaponScript = launcher;
         health.GunHead = gunHead;
         vehicle.AddComponent<VehicleGun>().launcher = launcher;

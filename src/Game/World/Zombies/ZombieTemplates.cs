@@ -14,7 +14,8 @@ namespace DeadlineDrive.Game.World.Zombies;
 /// <list type="bullet">
 /// <item>the root, tagged "EnemyCol" (the vehicle runs it over by that tag), on a kinematic body that its path agent
 /// moves, with a solid capsule that shots hit; its animator, its hit and death voice, and the walking, health and
-/// marker components;</item>
+/// marker components, and <see cref="ZombieProximity"/>, which takes the body, the reach and the hand out of the
+/// physics world while the vehicle is far;</item>
 /// <item>"Rig": the limbs, scaled to the look's height, animated by the animator;</item>
 /// <item>"AttackRange": the reach volume in front of it, with <see cref="EnemyAttack"/>;</item>
 /// <item>"Rig/Hips/ArmR/Hand": the striking hand at the end of the right arm, switched on by the attack, on a
@@ -29,6 +30,12 @@ public static class ZombieTemplates
 
     /// <summary>How far from the vehicle's centre a zombie stops to strike.</summary>
     public const float StrikeDistance = 2.2f;
+
+    /// <summary>
+    /// Metres between two zombies' centres that the horde keeps: their capsules (0.3 m) a hand's width apart, so
+    /// that a crowd round the vehicle stands in loose rows rather than in one packed ring.
+    /// </summary>
+    public const float SeparationRadius = 0.9f;
 
     public static readonly Template Zombie = new("Zombie", scene => Build(scene, scene.Runtime.Random.Range(0, ZombieLooks.All.Count)));
 
@@ -72,6 +79,7 @@ public static class ZombieTemplates
         health.DeadParticle = ZombieEffects.DeadParticle;
         // Sunk out of sight in the 2 s before it is removed.
         health.sinkSpeed = 0.6f;
+        agent.SeparationRadius = SeparationRadius;
         zombie.AddComponent<EnemyMovement>();
         zombie.AddComponent<ZombiePrefebsManage>();
 
@@ -102,6 +110,8 @@ public static class ZombieTemplates
         var groan = zombie.CreateChild("Voice");
         groan.AddComponent<AudioSource>().Volume = 0.7f;
         groan.AddComponent<ZombieGroan>().groans = [.. ZombieSounds.Groans];
+        // Last, so that it finds the body, the reach and the hand already built.
+        zombie.AddComponent<ZombieProximity>();
         return zombie;
     }
 
