@@ -4,6 +4,7 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Progress.Levels;
 
 namespace DeadlineDrive.Game.World.Gates;
 
@@ -14,7 +15,7 @@ namespace DeadlineDrive.Game.World.Gates;
 /// </summary>
 public static class GateTemplates
 {
-    public const string LooseTag = "GateEnter";
+    public const string LooseTag = LevelTags.GatePart;
 
     /// <summary>How far before the gate its volume starts: at 150 km/h the leaf is nearly open when the vehicle arrives.</summary>
     public const float ReachBefore = 40f;
@@ -46,6 +47,7 @@ public static class GateTemplates
     {
         float half = roadWidth * 0.5f;
         var gate = parent.CreateChild("Gate");
+        gate.Tag = LevelTags.Gate;
         gate.Transform.Position = foot;
         gate.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         var volume = gate.AddComponent<BoxCollider>();
