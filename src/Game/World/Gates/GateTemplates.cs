@@ -43,10 +43,11 @@ public static class GateTemplates
         b.Cylinder(Matrix4x4.CreateScale(0.64f, 0.16f, 0.64f) * Matrix4x4.CreateTranslation(0f, 0.3f, 0f), 10, Color.FromHex(0xF4F4F4));
     });
 
-    public static SceneObject Build(SceneObject parent, GateKind kind, Vector3 foot, float yaw, float roadWidth)
+    /// <summary>The gate <paramref name="name"/>, with a marker "<paramref name="name"/>Approach" on the road inside its volume, where scripts put the vehicle.</summary>
+    public static SceneObject Build(SceneObject parent, GateKind kind, Vector3 foot, float yaw, float roadWidth, string name = "Gate")
     {
         float half = roadWidth * 0.5f;
-        var gate = parent.CreateChild("Gate");
+        var gate = parent.CreateChild(name);
         gate.Tag = LevelTags.Gate;
         gate.Transform.Position = foot;
         gate.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
@@ -58,6 +59,7 @@ public static class GateTemplates
         gate.AddComponent<Animator>().Controller = GateAnimations.For(kind, roadWidth);
         gate.AddComponent<GateScript>().GateSound = GateSounds.Opening;
 
+        gate.CreateChild(name + "Approach").Transform.LocalPosition = new Vector3(0f, 0.6f, -ReachBefore * 0.75f);
         SolidPost(gate, new Vector3(-half - 0.9f, 0f, 0f));
         SolidPost(gate, new Vector3(half + 0.9f, 0f, 0f));
         var leaf = gate.CreateChild(GateAnimations.LeafPath);

@@ -13,7 +13,11 @@ public static class LevelSetPieces
         var data = set.Data;
         var road = set.Road;
         var pieces = level.CreateChild("SetPieces");
-        foreach (var gate in data.Gates) GateTemplates.Build(pieces, gate.Kind, set.GroundPoint(gate.At, 0f), road.YawAt(gate.At), data.RoadWidth);
+        for (int i = 0; i < data.Gates.Count; i++)
+        {
+            var gate = data.Gates[i];
+            GateTemplates.Build(pieces, gate.Kind, set.GroundPoint(gate.At, 0f), road.YawAt(gate.At), data.RoadWidth, "Gate" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
         foreach (var decor in data.Decor)
         {
             // Pieces face the road: those on the right turn round to show it their front.
