@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 
 namespace DeadlineDrive.Desktop.Tests;
@@ -54,6 +55,40 @@ public sealed class ScenarioTests : IDisposable
 
         Assert.True(exit == 0, output + errors);
         Assert.Contains(summary, output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void HelicopterOpening_PlaysToItsEnd_ThenTheGateOpensInFrontOfTheVehicle_WhichDrivesThrough()
+    {
+        var (exit, output, errors) = game.RunHeadless("--script", GameProcess.Scenario("level4-helicopter-gate.scenario"));
+
+        Assert.True(exit == 0, output + errors);
+        var (gate, approach, leaf, _) = GateState("gate-open.json");
+        // The sliding gate's leaf has moved off the road, a road's width (11 m) and more to the side of its post.
+        Assert.True(Vector3.Distance(leaf, gate) > 11f, $"the gate's leaf is {Vector3.Distance(leaf, gate):0.0} m from the gate");
+        var (_, _, _, car) = GateState("gate-passed.json");
+        var ahead = Vector3.Normalize(gate - approach);
+        Assert.True(Vector3.Dot(car - gate, ahead) > 5f, $"the vehicle is {Vector3.Dot(car - gate, ahead):0.0} m past the gate");
+    }
+
+    /// <summary>Gate 2, its approach marker, the leaf nearest it and the vehicle, from a dump of the state.</summary>
+    private (Vector3 Gate, Vector3 Approach, Vector3 Leaf, Vector3 Car) GateState(string file)
+    {
+        using var dump = JsonDocument.Parse(File.ReadAllText(Path.Combine(game.Folder, file)));
+        Vector3 gate = default, approach = default, car = default;
+        var leaves = new List<Vector3>();
+        foreach (var item in dump.RootElement.GetProperty("objects").EnumerateArray())
+        {
+            var p = item.GetProperty("position");
+            var at = new Vector3(p[0].GetSingle(), p[1].GetSingle(), p[2].GetSingle());
+            string name = item.GetProperty("name").GetString()!;
+            if (name == "Gate2") gate = at;
+            else if (name == "Gate2Approach") approach = at;
+            else if (name == "Leaf") leaves.Add(at);
+            else if (item.GetProperty("tag").GetString() == "Player" && item.GetProperty("active").GetBoolean()) car = at;
+        }
+        leaves.Sort((a, b) => Vector3.Distance(a, gate).CompareTo(Vector3.Distance(b, gate)));
+        return (gate, approach, leaves[0], car);
     }
 
     [Theory]

@@ -4,7 +4,7 @@ using DeadlineDrive.Game.Progress.Run;
 
 namespace DeadlineDrive.Game.Progress.Hud;
 
-/// <summary>The keyboard's way to the HUD's buttons: Escape (or the gamepad's B) pauses and resumes, R resets the vehicle.</summary>
+/// <summary>The keyboard's way to the HUD's buttons: Escape (or the gamepad's B) pauses and resumes, also during an opening set piece; R resets the vehicle.</summary>
 public sealed class HudHotkeys : Component
 {
     protected override void OnFrame()
@@ -17,7 +17,7 @@ public sealed class HudHotkeys : Component
         if (input.GetButtonDown("Cancel") || input.GetKeyDown(Key.P))
         {
             if (paused) hud.resumeFunction();
-            else if (driving) hud.pauseFunction();
+            else if (driving || hud.OpeningPlays) hud.pauseFunction();
         }
         if (driving && input.GetKeyDown(Key.R)) hud.ResetCar1();
     }

@@ -61,6 +61,18 @@ public sealed record LevelData
     public IReadOnlyList<VolumePlacement> Buildings { get; init; } = [];
 
     public int Seed { get; init; } = 1;
+
+    /// <summary>Gates across the road that open before the vehicle and close behind it.</summary>
+    public IReadOnlyList<GatePlacement> Gates { get; init; } = [];
+
+    /// <summary>Moving roadside scenery: windmills, fans, swinging signs, billboards that face the camera, turntables.</summary>
+    public IReadOnlyList<DecorPlacement> Decor { get; init; } = [];
+
+    /// <summary>Wrecked turrets beside the road, whose guns are thrown off as the level starts.</summary>
+    public IReadOnlyList<RoadPlacement> Turrets { get; init; } = [];
+
+    /// <summary>The four captions of the helicopter opening; empty where the level has no opening.</summary>
+    public IReadOnlyList<string> HelicopterCaptions { get; init; } = [];
 }
 
 public enum LevelTheme
@@ -73,6 +85,10 @@ public enum LevelTheme
     Coast,
     Night,
 }
+
+public readonly record struct GatePlacement(World.Gates.GateKind Kind, float At);
+
+public readonly record struct DecorPlacement(World.Animated.DecorKind Kind, float At, float Side);
 
 public readonly record struct RoadPlacement(float At, float Side);
 

@@ -2,8 +2,11 @@ using System.Numerics;
 using System.Text.Json;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game.Shared.Data;
+using DeadlineDrive.Game.World.Animated;
+using DeadlineDrive.Game.World.Gates;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Scenery;
+using DeadlineDrive.Game.World.SetPieces;
 
 namespace DeadlineDrive.Game.Progress.Levels;
 
@@ -98,6 +101,14 @@ public static class LevelFile
                 Crash = reader.OptionalList(root, "crash", Volume),
                 Buildings = reader.OptionalList(root, "buildings", Volume),
                 Seed = (int)(reader.OptionalNumber(root, "seed", "seed", 0f, int.MaxValue, whole: true) ?? 1f),
+                Gates = reader.OptionalList(root, "gates", (e, f) => new GatePlacement(reader.Enum<GateKind>(e, f + ".kind", "kind"), reader.Number(e, f + ".at", "at", 0f, length))),
+                Decor = reader.OptionalList(root, "decor", (e, f) =>
+                {
+                    var at = Placement(e, f);
+                    return new DecorPlacement(reader.Enum<DecorKind>(e, f + ".kind", "kind"), at.At, at.Side);
+                }),
+                Turrets = reader.OptionalList(root, "turrets", Placement),
+                HelicopterCaptions = Captions(reader, file, root),
             };
 
             VolumePlacement Volume(JsonElement e, string field)
@@ -109,6 +120,23 @@ public static class LevelFile
             }
         }
     }
+
+    /// <summary>The helicopter opening's captions: exactly <see cref="HelicopterOpening.CaptionCount"/> lines of text, or none.</summary>
+    private static List<string> Captions(JsonFieldReader reader, string file, JsonElement root)
+    {
+        if (reader.OptionalObject(root, "helicopter", "helicopter") is not { } opening) return [];
+        reader.RejectUnknown(opening, "helicopter.", KnownOpening);
+        var captions = reader.List(opening, "helicopter.captions", "captions", (e, f) => reader.Text(e, f), HelicopterOpening.CaptionCount);
+        if (captions.Count != HelicopterOpening.CaptionCount) throw new LevelFormatException(file, "helicopter.captions", $"holds {captions.Count}; the opening shows {HelicopterOpening.CaptionCount}");
+        for (int i = 0; i < captions.Count; i++)
+        {
+            if (captions[i].Trim().Length == 0) throw new LevelFormatException(file, $"helicopter.captions[{i}]", "is empty");
+            if (captions[i].Length > HelicopterOpening.MaxCaptionLength) throw new LevelFormatException(file, $"helicopter.captions[{i}]", $"is {captions[i].Length} characters long; at most {HelicopterOpening.MaxCaptionLength}");
+        }
+        return captions;
+    }
+
+    private static readonly string[] KnownOpening = ["captions"];
 
     private static void CheckSpan(string file, List<Vector3> points)
     {
@@ -131,5 +159,6 @@ public static class LevelFile
     [
         "title", "theme", "levelTime", "levelscore", "road", "start", "checkpoints", "endPoint", "fuelCheck", "finish",
         "fuel", "props", "footballs", "bottles", "points", "ammo", "zombies", "water", "crash", "buildings", "seed",
+        "gates", "decor", "turrets", "helicopter",
     ];
 }

@@ -17,6 +17,15 @@ public static class LevelTags
     public const string Football = "football";
     public const string Bottle = "bottle";
 
+    /// <summary>A gate's volume across the road, which opens the gate for the vehicle.</summary>
+    public const string Gate = "Gate";
+
+    /// <summary>A loose part of a gate that the vehicle knocks away.</summary>
+    public const string GatePart = "GateEnter";
+
+    /// <summary>The volume on the start that sets off a level's opening set piece.</summary>
+    public const string SetPiece = "SetPiece";
+
     /// <summary>
     /// A football or bottle that has scored. It must not count as crashable scenery ("Untagged"): the balls and bottles
     /// roll on under the vehicle, and every touch would count as a crash until the vehicle was wrecked.

@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Scenery;
+using DeadlineDrive.Game.World.SetPieces;
 using DeadlineDrive.Game.World.Zombies;
 
 namespace DeadlineDrive.Game.Progress.Levels;
@@ -85,6 +86,7 @@ public static class LevelTemplate
         foreach (var bottle in data.Bottles) SmashPickups.Bottle(smash, set.GroundPoint(bottle.At, bottle.Side));
         foreach (var point in data.Points) SmashPickups.PointPickup(smash, set.GroundPoint(point.At, point.Side));
         foreach (var spawn in data.Zombies) ZombieSpawners.Build(root, set, spawn);
+        LevelSetPieces.Add(scene, root, set, number);
         return root;
     }
 

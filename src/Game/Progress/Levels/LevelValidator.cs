@@ -3,8 +3,11 @@ using System.Reflection;
 using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Progress.Run;
 using DeadlineDrive.Game.Vehicle.Fuel;
+using DeadlineDrive.Game.World.Animated;
+using DeadlineDrive.Game.World.Gates;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Scenery;
+using DeadlineDrive.Game.World.SetPieces;
 using DeadlineDrive.Game.World.Zombies;
 
 namespace DeadlineDrive.Game.Progress.Levels;
@@ -36,6 +39,12 @@ public static class LevelValidator
     /// <summary>How far past the start the fuel may start to drain: the first stretch is the tank's to cover.</summary>
     public const float FuelCheckReach = 100f;
 
+    /// <summary>How far (metres) a gate's volume keeps from the start, so that the opening of a run is the player's own.</summary>
+    public const float MinStartToGate = 40f;
+
+    /// <summary>How far (metres) a gate's volume keeps from a goal line or the fuel check.</summary>
+    public const float GoalClearance = 15f;
+
     /// <summary>The side (metres) of the room kept clear for a football or a bottle.</summary>
     private const float SmallThingRoom = 1f;
 
@@ -54,6 +63,7 @@ public static class LevelValidator
         check.Fuel();
         check.Placements();
         check.Buildings();
+        check.SetPieces();
         return check.Findings;
     }
 
@@ -214,6 +224,66 @@ public static class LevelValidator
                     }
                 }
             }
+        }
+
+        /// <summary>
+        /// Gates stand clear of the start and of every goal line (the vehicle must reach those without a gate's volume
+        /// in the way), apart from each other, and not where the road meets itself; moving scenery and turrets stand
+        /// beside the road, clear of the solid scenery.
+        /// </summary>
+        public void SetPieces()
+        {
+            var lines = new List<(string Name, float At)> { ("start", data.Start), ("fuelCheck", data.FuelCheck) };
+            for (int i = 0; i < GoalCount; i++) lines.Add((GoalName(i, data.Checkpoints.Count), Goal(i)));
+            if (data.Finish is { } finish) lines.Add(("finish", finish));
+            var placed = new List<(string Thing, float At, Footprint Box)>();
+            for (int i = 0; i < data.Gates.Count; i++)
+            {
+                float at = data.Gates[i].At;
+                string name = $"gates[{i}]";
+                if (at - GateTemplates.ReachBefore < data.Start + MinStartToGate) Report(name, $"lies at {at:0} m: its volume reaches back to within {MinStartToGate:0} m of the start at {data.Start:0} m");
+                if (at + GateTemplates.ReachAfter > road.Length) Report(name, $"lies at {at:0} m, too near the road's end at {road.Length:0} m");
+                foreach (var (line, lineAt) in lines)
+                {
+                    if (lineAt >= at - GateTemplates.ReachBefore - GoalClearance && lineAt <= at + GateTemplates.ReachAfter + GoalClearance)
+                    {
+                        Report(name, $"lies at {at:0} m: its volume comes within {GoalClearance:0} m of {line} at {lineAt:0} m");
+                    }
+                }
+                if (i > 0 && at - data.Gates[i - 1].At < GateTemplates.ReachBefore + GateTemplates.ReachAfter + GoalClearance) Report(name, $"lies at {at:0} m, too near the gate before it at {data.Gates[i - 1].At:0} m");
+                if (Crowded(at, GateTemplates.ReachBefore)) Report(name, $"lies at {at:0} m, on a stretch where the road crosses or comes within a road's width of itself");
+            }
+            for (int i = 0; i < data.Decor.Count; i++)
+            {
+                var decor = data.Decor[i];
+                var size = DecorTemplates.Footprint(decor.Kind);
+                Beside(placed, $"decor[{i}]", decor.At, decor.Side, size);
+            }
+            for (int i = 0; i < data.Turrets.Count; i++) Beside(placed, $"turrets[{i}]", data.Turrets[i].At, data.Turrets[i].Side, TurretTemplates.Footprint);
+            if (data.HelicopterCaptions.Count is not 0 and not HelicopterOpening.CaptionCount) Report("helicopter.captions", $"holds {data.HelicopterCaptions.Count}; the opening shows {HelicopterOpening.CaptionCount}");
+
+            foreach (var (thing, at, box) in placed)
+            {
+                if (Crowded(at, box.HalfLength)) Report(thing, $"lies at {at:0} m, on a stretch where the road crosses or comes within a road's width of itself");
+                foreach (var piece in scenery)
+                {
+                    var (centre, pieceSize) = LevelScenery.CollisionBox(piece);
+                    if (box.Overlaps(Footprint.Around(centre, piece.Yaw, pieceSize)))
+                    {
+                        Report(thing, $"lies inside the solid {piece.Kind.ToString().ToLowerInvariant()} at ({piece.Position.X:0}, {piece.Position.Z:0})");
+                        break;
+                    }
+                }
+            }
+        }
+
+        private void Beside(List<(string, float, Footprint)> placed, string thing, float at, float side, Vector3 size)
+        {
+            var box = Footprint.Around(GroundPoint(at, side) + new Vector3(0f, size.Y * 0.5f, 0f), road.YawAt(at), size);
+            float nearest = float.MaxValue;
+            foreach (var sample in road.Samples) nearest = MathF.Min(nearest, box.DistanceTo(new Vector2(sample.X, sample.Z)));
+            if (nearest < half + LevelGeometry.SolidMargin) Report(thing, $"reaches onto the road: it must stand beside it ({nearest:0.#} m from the centre line)");
+            placed.Add((thing, at, box));
         }
 
         /// <summary>The designer's own buildings all stand: the scenery leaves out one on the road or on another.</summary>

@@ -48,6 +48,10 @@ public sealed class HudCameraScript : Component
     /// <summary>Above 0: the vehicle to drive instead of the stored choice, which stays the player's.</summary>
     public int VehicleOverride;
 
+    /// <summary>True while an opening set piece holds the run: no countdown, no objective screen, no controls until it ends.</summary>
+    public bool OpeningPlays { get; private set; }
+
+    private bool objectiveAccepted;
     private readonly NumberLabel scoreLabel = new();
     private readonly NumberLabel bulletLabel = new();
     private int shownSeconds = int.MinValue;
@@ -100,7 +104,8 @@ public sealed class HudCameraScript : Component
 
         if (mytime > 0f)
         {
-            mytime -= Time.DeltaTime;
+            // An opening set piece holds the clock: the countdown starts once the player has the controls.
+            if (!OpeningPlays) mytime -= Time.DeltaTime;
             ShowCountdown();
         }
         else
@@ -128,10 +133,38 @@ public sealed class HudCameraScript : Component
 
     public void ObjectiveOK()
     {
+        // Accepted early (the attract mode's autopilot does): the run starts as soon as the opening is over.
+        if (OpeningPlays)
+        {
+            objectiveAccepted = true;
+            return;
+        }
         ObjectivePanel?.SetActive(false);
         controls?.SetActive(true);
         HudNavigation?.SetActive(true);
         Time.TimeScale = 1f;
+    }
+
+    /// <summary>An opening set piece takes the screen: the game runs for it, with the objective screen out of its way.</summary>
+    public void HoldForOpening()
+    {
+        OpeningPlays = true;
+        ObjectivePanel?.SetActive(false);
+        Time.TimeScale = 1f;
+    }
+
+    /// <summary>The opening is over: the objective screen comes up and the game waits for it, as at the start of any run.</summary>
+    public void OpeningOver()
+    {
+        OpeningPlays = false;
+        if (objectiveAccepted)
+        {
+            ObjectiveOK();
+            return;
+        }
+        controls?.SetActive(false);
+        ObjectivePanel?.SetActive(true);
+        Time.TimeScale = 0f;
     }
 
     public void pauseFunction()
@@ -146,7 +179,7 @@ public sealed class HudCameraScript : Component
     public void resumeFunction()
     {
         Runtime.MasterVolume = 1f;
-        controls?.SetActive(true);
+        controls?.SetActive(!OpeningPlays);
         pauseMenu?.SetActive(false);
         Time.TimeScale = 1f;
     }
