@@ -56,7 +56,7 @@ public static class SurvivalScene
         SurvivalProps.Gem(scene, "Gem 2", new Vector3(-7f, 0f, -4f));
         SurvivalProps.Food(scene, "Food", new Vector3(-4f, 0f, 2.5f));
         SurvivalProps.FirstAid(scene, "FirstAid", new Vector3(4f, 0f, -3f));
-        var crateGem = SurvivalProps.Gem(scene, "Crate gem", new Vector3(-3.6f, 0f, 9.2f)).SceneObject;
+        var crateGem = SurvivalProps.Gem(scene, "Crate gem", new Vector3(-3.2f, 0f, 9.6f)).SceneObject;
         var crateFood = SurvivalProps.Food(scene, "Crate food", new Vector3(-4.6f, 0f, 9.4f)).SceneObject;
         SurvivalProps.Crate(scene, new Vector3(-4f, 0f, 8f), 180f, crateGem, crateFood);
         SurvivalProps.Campfire(scene, new Vector3(2f, 0f, 12f));
