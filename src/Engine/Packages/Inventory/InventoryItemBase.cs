@@ -27,6 +27,9 @@ public class InventoryItemBase : InteractableItemBase
 
     public bool UseItemAfterPickup;
 
+    /// <summary>An item already in an inventory (held in a hand, say) is not there to be taken.</summary>
+    public override bool CanInteract(Collider other) => Slot is null;
+
     /// <summary>Takes the pose in the hand.</summary>
     public virtual void OnUse()
     {

@@ -92,6 +92,8 @@ public sealed class PlayerControllerTests
         var axe = survival.Game.Object("Axe");
         Assert.True(survival.Player.IsArmed);
         Assert.Equal("Hand", axe.Transform.Parent!.SceneObject.Name);
+        survival.Game.RunFrames(3);
+        Assert.False(survival.Game.IsActive("MessagePanel"));
 
         survival.Game.Tap(Key.R);
         Assert.Null(axe.Transform.Parent);
