@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Game.Menus.Attract;
 using DeadlineDrive.Game.Samples.Showcase;
+using DeadlineDrive.Game.Samples.Survival;
 using DeadlineDrive.Game.Menus.Garage;
 using DeadlineDrive.Game.Menus.Main;
 using DeadlineDrive.Game.Menus.Splash;
@@ -23,5 +24,6 @@ public static class GameBuild
         .Add(GameplayScene.Build, SceneNames.Gameplay, SceneNames.GameplayRestart, SceneNames.GameplayFromSelection, SceneNames.GameplayHazardRestart)
         .Add(static scene => { GameplayScene.Build(scene); SnowVariant.Apply(scene); }, SceneNames.GameplaySnow)
         .Add(AttractScene.Build, SceneNames.Attract)
+        .Add(SurvivalScene.Build, SurvivalScene.Name)
         .Add(static _ => { }, "Empty");
 }

@@ -26,6 +26,15 @@ public sealed class ScenarioTests : IDisposable
         Assert.Contains("\"Driver\": \"Big Al\"", saved, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void SurvivalCamp_FromTheMainMenuThroughADeathAndBack_HoldsEveryExpectation()
+    {
+        var (exit, output, errors) = game.RunHeadless("--scene", "MMScene", "--script", GameProcess.Scenario("survival-camp.scenario"));
+
+        Assert.True(exit == 0, $"exit {exit}: {output}{errors}");
+        Assert.Contains("survival-camp.scenario: passed:", output, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("fresh-journey.scenario")]
     [InlineData("unlock-vehicle.scenario")]

@@ -46,6 +46,21 @@ public sealed class Animator : Component
 
     public bool IsInTransition => previous is not null;
 
+    /// <summary>The full-path hash of the current state (see <see cref="AnimatorState.FullPathHash"/>); 0 with no state.</summary>
+    public int CurrentStateFullPathHash => CurrentState?.FullPathHash ?? 0;
+
+    /// <summary>A stable hash of a state path or parameter name (FNV-1a over its UTF-16 units), the same in every run.</summary>
+    public static int StringToHash(string text)
+    {
+        uint hash = 2166136261;
+        for (int i = 0; i < text.Length; i++)
+        {
+            hash ^= text[i];
+            hash *= 16777619;
+        }
+        return unchecked((int)hash);
+    }
+
     public void SetTrigger(string name) => Set(name, 1f);
 
     public void ResetTrigger(string name) => Set(name, 0f);

@@ -24,6 +24,8 @@ public sealed class InputBindings
         bindings.BindButton("Jump", Key.Space);
         bindings.BindButton("Submit", Key.Enter);
         bindings.BindButton("Cancel", Key.Escape);
+        bindings.BindButton("Interact", Key.F);
+        bindings.BindButton("Drop", Key.R);
         return bindings;
     }
 

@@ -29,6 +29,17 @@ public sealed class Camera : Component
         return new Vector3(0.5f + 0.5f * x, 0.5f - 0.5f * y, depth);
     }
 
+    /// <summary>
+    /// The world direction, of length 1, of the ray from the camera through a point of the view (x and y in 0..1 from
+    /// its top left): the reverse of <see cref="WorldToViewport"/>.
+    /// </summary>
+    public Vector3 ViewportToDirection(Vector2 viewport, float aspect)
+    {
+        float halfHeight = MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+        var local = new Vector3((viewport.X * 2f - 1f) * halfHeight * aspect, (1f - viewport.Y * 2f) * halfHeight, 1f);
+        return Vector3.Normalize(Vector3.Transform(local, Transform.Rotation));
+    }
+
     /// <summary>The main camera of a scene: the first active one tagged "MainCamera".</summary>
     public static Camera? Main(Scene scene) => scene.FindWithTag(MainCameraTag)?.GetComponent<Camera>();
 }

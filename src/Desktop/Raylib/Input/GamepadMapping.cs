@@ -5,8 +5,8 @@ namespace DeadlineDrive.Desktop.Raylib.Input;
 
 /// <summary>
 /// How a gamepad feeds the named axes and buttons: the left stick steers ("Horizontal"), the right trigger drives and
-/// the left one brakes ("Vertical"), the right stick looks ("Mouse X"/"Mouse Y"); RB fires, A jumps and submits, B
-/// cancels. Small stick movements inside the dead zone count as none.
+/// the left one brakes ("Vertical", which the left stick's height also feeds, for walking), the right stick looks
+/// ("Mouse X"/"Mouse Y") and, off centre, holds "Orbit"; RB fires, A jumps and submits, B cancels, X interacts and Y drops. Small stick movements inside the dead zone count as none.
 /// </summary>
 internal static class GamepadMapping
 {
@@ -16,9 +16,14 @@ internal static class GamepadMapping
     public static void Apply(in GamepadSnapshot pad, InputState state)
     {
         state.AddAxis("Horizontal", Shape(pad.LeftX));
-        state.AddAxis("Vertical", Pull(pad.RightTrigger) - Pull(pad.LeftTrigger));
-        state.AddAxis("Mouse X", Shape(pad.RightX));
-        state.AddAxis("Mouse Y", -Shape(pad.RightY));
+        state.AddAxis("Vertical", Pull(pad.RightTrigger) - Pull(pad.LeftTrigger) - Shape(pad.LeftY));
+        float lookX = Shape(pad.RightX);
+        float lookY = -Shape(pad.RightY);
+        state.AddAxis("Mouse X", lookX);
+        state.AddAxis("Mouse Y", lookY);
+        if (lookX != 0f || lookY != 0f) state.PressButton("Orbit");
+        if (pad.West) state.PressButton("Interact");
+        if (pad.North) state.PressButton("Drop");
         if (pad.RightShoulder) state.PressButton("Fire1");
         if (pad.South)
         {

@@ -10,7 +10,9 @@ internal readonly record struct GamepadSnapshot(
     float RightTrigger,
     bool South,
     bool East,
-    bool RightShoulder)
+    bool RightShoulder,
+    bool West = false,
+    bool North = false)
 {
     public static readonly GamepadSnapshot AtRest = new(0f, 0f, 0f, 0f, -1f, -1f, false, false, false);
 }

@@ -9,7 +9,7 @@ namespace DeadlineDrive.Desktop.Raylib.Input;
 /// <summary>
 /// Keyboard, mouse and the first gamepad, read from the window once per frame. The pointer is reported in canvas
 /// units; mouse motion feeds "Mouse X"/"Mouse Y" (up is positive), the left button also holds "Fire1", and the wheel
-/// feeds "Mouse ScrollWheel".
+/// feeds "Mouse ScrollWheel"; the right or middle button held holds "Orbit", for cameras that turn while it is.
 /// </summary>
 internal sealed class RaylibInput : IInputDevice
 {
@@ -35,6 +35,7 @@ internal sealed class RaylibInput : IInputDevice
         state.SetPointerButton(PointerButton.Middle, IsMouseButtonDown(MouseButton.Middle));
         state.MultiTouch = false;
         if (IsMouseButtonDown(MouseButton.Left)) state.PressButton("Fire1");
+        if (IsMouseButtonDown(MouseButton.Right) || IsMouseButtonDown(MouseButton.Middle)) state.PressButton("Orbit");
 
         Vector2 motion = GetMouseDelta();
         state.AddAxis("Mouse X", motion.X * MouseSensitivity);
@@ -53,5 +54,7 @@ internal sealed class RaylibInput : IInputDevice
         GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger),
         IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown),
         IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceRight),
-        IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger1));
+        IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger1),
+        IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceLeft),
+        IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceUp));
 }

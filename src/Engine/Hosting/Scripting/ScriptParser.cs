@@ -11,7 +11,7 @@ namespace DeadlineDrive.Engine.Hosting.Scripting;
 internal static class ScriptParser
 {
     private static readonly string[] CommandWords =
-        ["wait", "frames", "load", "click", "press", "hold", "release", "axis", "set-pref", "place", "expect", "screenshot", "dump"];
+        ["wait", "frames", "load", "click", "press", "hold", "release", "axis", "set-pref", "place", "drag", "expect", "screenshot", "dump"];
 
     /// <summary>The longest <c>wait</c>: an hour of frame time, the longest soak a script runs.</summary>
     public const float MaxWaitSeconds = 3600f;
@@ -49,6 +49,7 @@ internal static class ScriptParser
             "axis" => new AxisCommand(line.Needs(2, "axis NAME VALUE").Name(1), line.Number(2, "the axis value")),
             "set-pref" => new SetPrefCommand(line.Needs(2, "set-pref KEY VALUE").Name(1), line.Value(2)),
             "place" => ParsePlace(line.Needs(3, "place NAME at TARGET")),
+            "drag" => ParseDrag(line),
             "expect" => ParseExpect(line),
             "screenshot" => new ScreenshotCommand(line.Needs(1, "screenshot FILE").Name(1)),
             "dump" => new DumpCommand(line.Needs(1, "dump FILE").Name(1)),
@@ -64,6 +65,16 @@ internal static class ScriptParser
         bool nameIsPlayer = IsPlayer(line, 1, name);
         bool targetIsPlayer = IsPlayer(line, 3, target);
         return new PlaceCommand(name, target, nameIsPlayer, targetIsPlayer);
+    }
+
+    private static DragCommand ParseDrag(Line line)
+    {
+        const string Usage = "drag NAME to X Y, or drag NAME to X Y held";
+        if (line.WordCount is not (5 or 6)) throw line.Error($"\"drag\" takes 4 or 5 words after it, not {line.WordCount - 1}; write: {Usage}");
+        if (line.Word(2) != "to") throw line.Error($"expected \"to\" after the name, not \"{line.Raw(2)}\"; write: {Usage}");
+        if (line.WordCount == 6 && line.Word(5) != "held") throw line.Error($"expected \"held\" or nothing after the point, not \"{line.Raw(5)}\"; write: {Usage}");
+        var target = new System.Numerics.Vector2(line.Number(3, "the x of the point"), line.Number(4, "the y of the point"));
+        return new DragCommand(line.Name(1), target, line.WordCount == 6);
     }
 
     /// <summary>"@player" (unquoted) stands for the object tagged "Player", as the name or as the target.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Input;
 
 namespace DeadlineDrive.Engine.Hosting.Scripting;
@@ -14,6 +15,15 @@ public sealed class ScriptedInput : IInputDevice
     private readonly bool[] tapped = new bool[KeyCount];
     private readonly bool[] down = new bool[KeyCount];
     private readonly Dictionary<string, float> pendingAxes = new(StringComparer.Ordinal);
+    private bool pointerScripted;
+    private bool pointerHeld;
+    private Vector2 pointerPosition;
+
+    /// <summary>Where the script last put the pointer, in canvas units.</summary>
+    public Vector2 PointerPosition => pointerPosition;
+
+    /// <summary>True while the script holds the left pointer button down.</summary>
+    public bool PointerHeld => pointerHeld;
 
     /// <summary>Down in the next frame, up in the one after.</summary>
     public void Press(Key key) => tapped[(int)key] = true;
@@ -30,8 +40,26 @@ public sealed class ScriptedInput : IInputDevice
     /// <summary>Holds a named axis at a value from the next frame until it is set again.</summary>
     public void SetAxis(string name, float value) => pendingAxes[name] = value;
 
+    /// <summary>
+    /// Puts the pointer at <paramref name="position"/> (canvas units) with the left button held or not, from the next
+    /// frame on. The script owns the pointer while it holds the button and for the frame in which it lets go; then the
+    /// mouse of a windowed run has it back.
+    /// </summary>
+    public void SetPointer(Vector2 position, bool held)
+    {
+        pointerPosition = position;
+        pointerHeld = held;
+        pointerScripted = true;
+    }
+
     public void Poll(InputState state)
     {
+        if (pointerScripted)
+        {
+            state.PointerPosition = pointerPosition;
+            state.SetPointerButton(PointerButton.Left, pointerHeld);
+            pointerScripted = pointerHeld;
+        }
         for (int k = 0; k < KeyCount; k++)
         {
             if (held[k] || tapped[k])

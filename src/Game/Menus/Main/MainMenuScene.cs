@@ -6,6 +6,7 @@ using DeadlineDrive.Game.Menus.Attract;
 using DeadlineDrive.Game.Menus.Garage;
 using DeadlineDrive.Game.Menus.Music;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Samples.Survival;
 using DeadlineDrive.Game.Shared.Ui;
 using DeadlineDrive.Game.Vehicle.Catalog;
 
@@ -62,6 +63,8 @@ public static class MainMenuScene
 
         menu.exitdialoge = UiKit.Dialog(canvas, "exitdialoge", "LEAVING ALREADY?", "The road will be here when you come back.", out var exitCard);
         UiKit.DialogButtons(exitCard, "ExitDialogYesButton", "QUIT", menu.ExitDialogYesButton, "ExitDialogNoButton", "STAY", menu.ExitDialogNoButton);
+
+        UiKit.Button(canvas, "SurvivalSample", UiKit.BottomRight, new Vector2(-40f, -60f), new Vector2(280f, 64f), "SURVIVAL SAMPLE", () => scene.Runtime.Scenes.Load(SurvivalScene.Name));
 
         holder.AddComponent<AttractTimer>().Blockers.AddRange([menu.RateUSDialog, menu.exitdialoge, menu.Loading]);
     }

@@ -86,6 +86,10 @@ public sealed class ScriptParserTests
     [InlineData("expect active pauseMenu yes", "expected true or false")]
     [InlineData("expect fill LoadingFill", "write: expect fill NAME X")]
     [InlineData("expect timescale", "write: expect timescale X")]
+    [InlineData("drag SlotIcon1 640 400", "takes 4 or 5 words after it, not 3")]
+    [InlineData("drag SlotIcon1 onto 640 400", "expected \"to\" after the name")]
+    [InlineData("drag SlotIcon1 to left 400", "the x of the point must be a number")]
+    [InlineData("drag SlotIcon1 to 640 400 slowly", "expected \"held\" or nothing")]
     public void Parse_FailsWithExitCode2_NamingTheLineAndWhatIsWrong(string badLine, string message)
     {
         var failure = Assert.Throws<ScriptException>(() => Script.Parse($"wait 1\n# fine so far\n{badLine}\nwait 1"));
@@ -93,6 +97,15 @@ public sealed class ScriptParserTests
         Assert.Equal(3, failure.Line);
         Assert.Equal(ScriptExit.Malformed, failure.ExitCode);
         Assert.Contains(message, failure.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Parse_ReadsADragToAPoint_LetGoOrHeld()
+    {
+        var script = Script.Parse("drag \"Slot Icon\" to 640 400.5\nDRAG Icon to 10 20 HELD");
+
+        Assert.Equal(new DragCommand("Slot Icon", new(640f, 400.5f), false), script.Commands[0] with { Line = 0, Text = "" });
+        Assert.Equal(new DragCommand("Icon", new(10f, 20f), true), script.Commands[1] with { Line = 0, Text = "" });
     }
 
     [Fact]
