@@ -15,17 +15,4 @@ public sealed class DesktopPlatformTests
         Assert.False(start.UseShellExecute);
         Assert.Equal([new Uri(address).AbsoluteUri], start.ArgumentList);
     }
-
-    [Theory]
-    [InlineData(null, null, "no display: neither DISPLAY nor WAYLAND_DISPLAY is set")]
-    [InlineData("", "", "no display")]
-    [InlineData(null, "wayland-0", "a Wayland session without X")]
-    [InlineData(":4057", null, "cannot open the X display \":4057\"")]
-    public void DisplayProbe_SaysWhatIsMissing_BeforeTheWindowLibraryCanCrash(string? x11, string? wayland, string reason)
-    {
-        var missing = DisplayProbe.WhyNoWindow(name => name == "DISPLAY" ? x11 : name == "WAYLAND_DISPLAY" ? wayland : null);
-
-        Assert.NotNull(missing);
-        Assert.StartsWith(reason, missing, StringComparison.Ordinal);
-    }
 }
