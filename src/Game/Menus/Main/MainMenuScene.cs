@@ -63,6 +63,13 @@ public static class MainMenuScene
         menu.exitdialoge = UiKit.Dialog(canvas, "exitdialoge", "LEAVING ALREADY?", "The road will be here when you come back.", out var exitCard);
         UiKit.DialogButtons(exitCard, "ExitDialogYesButton", "QUIT", menu.ExitDialogYesButton, "ExitDialogNoButton", "STAY", menu.ExitDialogNoButton);
 
+        var endless = scene.Create("Endless loader").AddComponent<Gorvane.GVNLoadLevel>();
+        endless.levelName = SceneNames.EndlessMenu;
+        endless.loadDelay = 0.4f;
+        endless.soundSource = holder;
+        endless.soundLoad = MenuSounds.Click;
+        UiKit.Button(canvas, "LoadLevel " + SceneNames.EndlessMenu, UiKit.BottomRight, new Vector2(-40f, -60f), new Vector2(280f, 84f), "ENDLESS DRIVE", endless.LoadLevel, fontSize: UiStyle.ButtonSize);
+
         holder.AddComponent<AttractTimer>().Blockers.AddRange([menu.RateUSDialog, menu.exitdialoge, menu.Loading]);
     }
 }
