@@ -11,6 +11,11 @@ public static class Program
             SoakRun.Run(args[1..]);
             return;
         }
+        if (args.Length > 0 && args[0] == "endless")
+        {
+            EndlessDriveRun.Run(args[1..]);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }
