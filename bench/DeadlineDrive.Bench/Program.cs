@@ -9,6 +9,7 @@ public static class Program
         if (args is ["horde", .. var counts]) ZombieHordeBenchmark.Run(counts);
         else if (args is ["spawners", .. var minutes]) LevelSpawnersBenchmark.Run(minutes);
         else if (args is ["soak", .. var soakMinutes]) SoakRun.Run(soakMinutes);
+        else if (args is ["endless", .. var endlessMinutes]) EndlessDriveRun.Run(endlessMinutes);
         else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Game.Menus.Attract;
+using DeadlineDrive.Game.Menus.EndlessMenu;
 using DeadlineDrive.Game.Samples.Showcase;
 using DeadlineDrive.Game.Samples.Survival;
 using DeadlineDrive.Game.Menus.Garage;
@@ -8,6 +9,7 @@ using DeadlineDrive.Game.Menus.Splash;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Progress.Results;
 using DeadlineDrive.Game.Progress.Run;
+using DeadlineDrive.Game.World.Endless;
 using DeadlineDrive.Game.World.Snow;
 
 namespace DeadlineDrive.Game;
@@ -25,5 +27,7 @@ public static class GameBuild
         .Add(static scene => { GameplayScene.Build(scene); SnowVariant.Apply(scene); }, SceneNames.GameplaySnow)
         .Add(AttractScene.Build, SceneNames.Attract)
         .Add(SurvivalScene.Build, SurvivalScene.Name)
+        .Add(StartMenuScene.Build, SceneNames.EndlessMenu)
+        .Add(EndlessDriveScene.Build, SceneNames.EndlessDrive)
         .Add(static _ => { }, "Empty");
 }

@@ -38,6 +38,7 @@ public sealed class ScenarioTests : IDisposable
     [Theory]
     [InlineData("fresh-journey.scenario")]
     [InlineData("unlock-vehicle.scenario")]
+    [InlineData("endless-drive.scenario")]
     public void PlayerJourney_FromTheMenusThroughARunAndBack_HoldsEveryExpectation(string scenario)
     {
         var (exit, output, errors) = game.RunHeadless("--script", GameProcess.Scenario(scenario));

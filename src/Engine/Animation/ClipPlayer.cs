@@ -30,6 +30,26 @@ public sealed class ClipPlayer : Component
         playing.Apply(0f, 1f);
     }
 
+    /// <summary>The first clip of <see cref="Clips"/>; null when there is none.</summary>
+    public AnimationClip? DefaultClip => Clips.Count > 0 ? Clips[0] : null;
+
+    /// <summary>Starts the default clip from its beginning; nothing happens without one.</summary>
+    public void Play()
+    {
+        if (DefaultClip is { } clip) Play(clip.Name);
+    }
+
+    /// <summary>
+    /// Poses the object at <paramref name="time"/> seconds into a clip at once, without playing it: for animation
+    /// driven by another clock than the game's.
+    /// </summary>
+    public void Sample(string clip, float time)
+    {
+        var binding = Binding(clip);
+        IsPlaying = false;
+        binding.Apply(Math.Clamp(time, 0f, binding.Clip.Length), 1f);
+    }
+
     public bool IsPlayingClip(string clip) => IsPlaying && playing?.Clip.Name == clip;
 
     /// <summary>Stops where it is; the pose stays.</summary>

@@ -6,7 +6,9 @@ namespace DeadlineDrive.Engine.Ui;
 /// <summary>
 /// The rectangle of a UI element inside its parent's rectangle (the canvas for a top element), in canvas units with
 /// the origin at the top left and y growing down. Anchors are fractions of the parent; <see cref="Size"/> is added to
-/// the anchored span, and <see cref="AnchoredPosition"/> moves the pivot from the anchors' reference point.
+/// the anchored span, and <see cref="AnchoredPosition"/> moves the pivot from the anchors' reference point. The
+/// transform's local x and y move the element on top of that, in canvas units (y down), so that an animation clip can
+/// slide an element and its children without touching the layout.
 /// </summary>
 public sealed class UiRect : Component
 {
@@ -50,7 +52,8 @@ public sealed class UiRect : Component
         var anchorHigh = parentRect.Position + parentRect.Size * AnchorMax;
         var size = anchorHigh - anchorLow + Size;
         var reference = anchorLow + (anchorHigh - anchorLow) * Pivot;
-        var pivotPoint = reference + AnchoredPosition;
+        var offset = Transform.LocalPosition;
+        var pivotPoint = reference + AnchoredPosition + new Vector2(offset.X, offset.Y);
         return new UiRectangle(pivotPoint - size * Pivot, Vector2.Max(size, Vector2.Zero));
     }
 }

@@ -59,7 +59,7 @@ public static class PrefKeys
     /// <summary>
     /// What the keys may hold, handed to the store by the host that opens it. A loaded value of another type is dropped;
     /// money and a run's money or time below 0 are set to 0, the highest playable level below 1 is set to 1 (the seed
-    /// of the level selection), and a sound toggle outside 0..1 is set on.
+    /// of the level selection), a sound toggle outside 0..1 is set on, and a negative endless-drive high score is set to 0.
     /// </summary>
     public static readonly IReadOnlyList<PreferenceRule> Schema =
     [
@@ -77,5 +77,6 @@ public static class PrefKeys
         PreferenceRule.Int(Earning, min: 0),
         PreferenceRule.Int(Time, min: 0),
         PreferenceRule.String(GameOver),
+        PreferenceRule.Int(HighScore(SceneNames.EndlessDrive), min: 0),
     ];
 }

@@ -16,4 +16,10 @@ public static class SceneNames
 
     /// <summary>The main menu's attract mode: a level driven by the autopilot while the menu is left idle.</summary>
     public const string Attract = "Attract";
+
+    /// <summary>The endless drive's own menu.</summary>
+    public const string EndlessMenu = "StartMenu";
+
+    /// <summary>The endless drive along the straight street; its high score is kept under this name.</summary>
+    public const string EndlessDrive = "EndlessDrive";
 }

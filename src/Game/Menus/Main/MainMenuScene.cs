@@ -64,7 +64,13 @@ public static class MainMenuScene
         menu.exitdialoge = UiKit.Dialog(canvas, "exitdialoge", "LEAVING ALREADY?", "The road will be here when you come back.", out var exitCard);
         UiKit.DialogButtons(exitCard, "ExitDialogYesButton", "QUIT", menu.ExitDialogYesButton, "ExitDialogNoButton", "STAY", menu.ExitDialogNoButton);
 
-        UiKit.Button(canvas, "SurvivalSample", UiKit.BottomRight, new Vector2(-40f, -60f), new Vector2(280f, 64f), "SURVIVAL SAMPLE", () => scene.Runtime.Scenes.Load(SurvivalScene.Name));
+        UiKit.Button(canvas, "SurvivalSample", UiKit.BottomRight, new Vector2(-40f, -150f), new Vector2(280f, 64f), "SURVIVAL SAMPLE", () => scene.Runtime.Scenes.Load(SurvivalScene.Name));
+        var endless = scene.Create("Endless loader").AddComponent<Gorvane.GVNLoadLevel>();
+        endless.levelName = SceneNames.EndlessMenu;
+        endless.loadDelay = 0.4f;
+        endless.soundSource = holder;
+        endless.soundLoad = MenuSounds.Click;
+        UiKit.Button(canvas, "LoadLevel " + SceneNames.EndlessMenu, UiKit.BottomRight, new Vector2(-40f, -60f), new Vector2(280f, 84f), "ENDLESS DRIVE", endless.LoadLevel, fontSize: UiStyle.ButtonSize);
 
         holder.AddComponent<AttractTimer>().Blockers.AddRange([menu.RateUSDialog, menu.exitdialoge, menu.Loading]);
     }

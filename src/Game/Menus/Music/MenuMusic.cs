@@ -1,5 +1,7 @@
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Game.Menus.Gorvane;
+using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Shared.Sound;
 
 namespace DeadlineDrive.Game.Menus.Music;
@@ -9,6 +11,7 @@ namespace DeadlineDrive.Game.Menus.Music;
 /// once; every menu scene after that finds it under the "Music" tag instead of making another. It plays on through
 /// the menus, fades out in any scene that did not ask for it (a run), and fades back in when a menu asks again,
 /// picking up the tune where it was. Fades run on the real clock, since a run starts with the game stood still.
+/// Its <see cref="GVNGlobalMusic"/> keeps it the only music object, and the sound toggle's stored choice sets <see cref="Volume"/>.
 /// </summary>
 public sealed class MenuMusic : Component
 {
@@ -55,6 +58,8 @@ public sealed class MenuMusic : Component
         source.Loop = true;
         var music = holder.AddComponent<MenuMusic>();
         music.Source = source;
+        music.Volume = scene.Runtime.Prefs.GetFloat(PrefKeys.SoundVolume, 1f);
+        holder.AddComponent<GVNGlobalMusic>();
         music.wantedInLoad = scene.Runtime.Scenes.LoadCount;
         holder.KeepAcrossLoads();
         return music;
