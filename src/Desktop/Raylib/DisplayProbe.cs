@@ -10,6 +10,8 @@ internal static partial class DisplayProbe
 {
     private const string X11 = "libX11.so.6";
     private const string Gl = "libGL.so.1";
+    private const int ConnectAttempts = 4;
+    private const int ConnectRetryMilliseconds = 150;
 
     /// <summary>Why no window can be had on this machine, or null when raylib may try.</summary>
     public static string? WhyNoWindow(Func<string, string?> environment)
@@ -29,7 +31,7 @@ internal static partial class DisplayProbe
         nint connection;
         try
         {
-            connection = XOpenDisplay(display);
+            connection = Connect(display);
         }
         catch (DllNotFoundException)
         {
@@ -47,6 +49,20 @@ internal static partial class DisplayProbe
         finally
         {
             _ = XCloseDisplay(connection);
+        }
+    }
+
+    /// <summary>
+    /// A connection to the display; a busy server turns a connection away now and then when many clients arrive at
+    /// once, so a refusal is tried again a few times before it counts.
+    /// </summary>
+    private static nint Connect(string display)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var connection = XOpenDisplay(display);
+            if (connection != 0 || attempt == ConnectAttempts) return connection;
+            Thread.Sleep(ConnectRetryMilliseconds);
         }
     }
 

@@ -51,6 +51,16 @@ public static class MainMenuScene
         UiKit.Button(social, "facebook", UiKit.Top, new Vector2(0f, 116f), linkSize, "COMMUNITY", menu.facebook);
         UiKit.Button(social, "RateUs", UiKit.Top, new Vector2(0f, 182f), new Vector2(240f, 40f), "OPEN IN STORE", share.RateUs, fontSize: UiStyle.SmallSize);
 
+        // The other two modes flank PLAY, under the dialogs and the loading panel that must cover them.
+        UiKit.Button(canvas, "SurvivalSample", UiKit.BottomLeft, new Vector2(40f, -60f), new Vector2(280f, 84f), "SURVIVAL SAMPLE", () => scene.Runtime.Scenes.Load(SurvivalScene.Name), fontSize: UiStyle.ButtonSize);
+        var endless = scene.Create("Endless loader").AddComponent<Gorvane.GVNLoadLevel>();
+        endless.levelName = SceneNames.EndlessMenu;
+        endless.loadDelay = 0.4f;
+        endless.soundSource = holder;
+        endless.soundLoad = MenuSounds.Click;
+        UiKit.Button(canvas, "LoadLevel " + SceneNames.EndlessMenu, UiKit.BottomRight, new Vector2(-40f, -60f), new Vector2(280f, 84f), "ENDLESS DRIVE", endless.LoadLevel, fontSize: UiStyle.ButtonSize);
+
+
         var notice = UiKit.Panel(canvas, "copiedNotice", UiKit.Bottom, new Vector2(0f, -170f), new Vector2(640f, 52f), UiStyle.PanelRaised, 26f);
         share.copiedNotice = notice;
         share.copiedNoticeText = UiKit.Label(notice, "copiedNoticeText", UiKit.Centre, Vector2.Zero, new Vector2(620f, 52f), "", UiStyle.SmallSize);
@@ -63,14 +73,6 @@ public static class MainMenuScene
 
         menu.exitdialoge = UiKit.Dialog(canvas, "exitdialoge", "LEAVING ALREADY?", "The road will be here when you come back.", out var exitCard);
         UiKit.DialogButtons(exitCard, "ExitDialogYesButton", "QUIT", menu.ExitDialogYesButton, "ExitDialogNoButton", "STAY", menu.ExitDialogNoButton);
-
-        UiKit.Button(canvas, "SurvivalSample", UiKit.BottomRight, new Vector2(-40f, -150f), new Vector2(280f, 64f), "SURVIVAL SAMPLE", () => scene.Runtime.Scenes.Load(SurvivalScene.Name));
-        var endless = scene.Create("Endless loader").AddComponent<Gorvane.GVNLoadLevel>();
-        endless.levelName = SceneNames.EndlessMenu;
-        endless.loadDelay = 0.4f;
-        endless.soundSource = holder;
-        endless.soundLoad = MenuSounds.Click;
-        UiKit.Button(canvas, "LoadLevel " + SceneNames.EndlessMenu, UiKit.BottomRight, new Vector2(-40f, -60f), new Vector2(280f, 84f), "ENDLESS DRIVE", endless.LoadLevel, fontSize: UiStyle.ButtonSize);
 
         holder.AddComponent<AttractTimer>().Blockers.AddRange([menu.RateUSDialog, menu.exitdialoge, menu.Loading]);
     }
