@@ -46,6 +46,7 @@ public static class GameplayScene
     /// <summary>The scene for these levels, numbered from 1; a null entry is a level that cannot be played.</summary>
     public static void Build(Scene scene, IReadOnlyList<LevelData?> levelData)
     {
+        PrepareStoredLevel(scene, levelData);
         for (int i = 0; i < levelData.Count; i++)
         {
             if (levelData[i] is { } data) scene.Runtime.Resources.Add(LevelTemplate.For(data, i + 1));
@@ -102,6 +103,16 @@ public static class GameplayScene
         hud.loaderspawnobj = spawns;
         hud.LevelParent = levelParent.Transform;
         for (int i = 0; i < levelData.Count; i++) hud.levels.Add(Level(scene, spawns, levelData[i], i + 1));
+    }
+
+    /// <summary>
+    /// The level that the store chooses has its meshes made on a worker thread while the rest of the scene is built;
+    /// the other levels need their road only, for their goals.
+    /// </summary>
+    private static void PrepareStoredLevel(Scene scene, IReadOnlyList<LevelData?> levelData)
+    {
+        int stored = scene.Runtime.Prefs.GetInt(PrefKeys.Level);
+        if (stored >= 1 && stored <= levelData.Count && levelData[stored - 1] is { } data) LevelGeometrySet.For(data).Prepare();
     }
 
     private static LevelInfo Level(Scene scene, SceneObject spawns, LevelData? data, int number)

@@ -54,6 +54,15 @@ public sealed class LevelGeometrySet
 
     public static LevelGeometrySet For(LevelData data) => Cache.GetOrAdd(data.File, _ => new LevelGeometrySet(data));
 
+    /// <summary>
+    /// Starts making the meshes on a worker thread, so that they are ready, or nearly, when the level is built: the
+    /// first use waits for them instead of making them again.
+    /// </summary>
+    public void Prepare()
+    {
+        if (!meshes.IsValueCreated) Task.Run(() => meshes.Value);
+    }
+
     /// <summary>A point on the ground beside the road.</summary>
     public Vector3 GroundPoint(float along, float side)
     {
