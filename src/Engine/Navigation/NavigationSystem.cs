@@ -37,6 +37,9 @@ public sealed class NavigationSystem : SceneSystem
     /// <summary>Whether a grid is being sampled (the first, or a newer one after the scenery changed).</summary>
     public bool IsBuilding => building is not null;
 
+    /// <summary>Whether a finished grid is there to find paths on, without finishing one that is still being sampled as <see cref="PathFinder"/> would.</summary>
+    public bool HasGrid => finder is not null;
+
     /// <summary>The path finder over the latest finished grid; null while the scene has no static scenery.</summary>
     public PathFinder? PathFinder
     {
