@@ -37,16 +37,19 @@ public static class GameplayScene
     /// </summary>
     public const float RestHeight = 0.6f;
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, levelOverride: 0);
+
+    /// <summary>The scene for the shipped levels; above 0, <paramref name="levelOverride"/> is played instead of the stored choice.</summary>
+    public static void Build(Scene scene, int levelOverride)
     {
         LevelCatalog.ReportProblems(scene.Runtime.Log);
-        Build(scene, LevelCatalog.Levels);
+        Build(scene, LevelCatalog.Levels, levelOverride);
     }
 
     /// <summary>The scene for these levels, numbered from 1; a null entry is a level that cannot be played.</summary>
-    public static void Build(Scene scene, IReadOnlyList<LevelData?> levelData)
+    public static void Build(Scene scene, IReadOnlyList<LevelData?> levelData, int levelOverride = 0)
     {
-        PrepareStoredLevel(scene, levelData);
+        PrepareLevel(levelOverride > 0 ? levelOverride : scene.Runtime.Prefs.GetInt(PrefKeys.Level), levelData);
         for (int i = 0; i < levelData.Count; i++)
         {
             if (levelData[i] is { } data) scene.Runtime.Resources.Add(LevelTemplate.For(data, i + 1));
@@ -55,6 +58,7 @@ public static class GameplayScene
         var controller = scene.Create("HudCamera");
         var clickSource = controller.AddComponent<AudioSource>();
         var hud = controller.AddComponent<HudCameraScript>();
+        hud.LevelOverride = levelOverride;
         hud.click = UiSounds.Click;
         hud.CheckPointSound = SoundObject(scene, "CheckPointSound", UiSounds.Chime);
         hud.EndPointSound = SoundObject(scene, "EndPointSound", UiSounds.Fanfare);
@@ -106,13 +110,12 @@ public static class GameplayScene
     }
 
     /// <summary>
-    /// The level that the store chooses has its meshes made on a worker thread while the rest of the scene is built;
-    /// the other levels need their road only, for their goals.
+    /// The level to be played has its meshes made on a worker thread while the rest of the scene is built; the other
+    /// levels need their road only, for their goals.
     /// </summary>
-    private static void PrepareStoredLevel(Scene scene, IReadOnlyList<LevelData?> levelData)
+    private static void PrepareLevel(int number, IReadOnlyList<LevelData?> levelData)
     {
-        int stored = scene.Runtime.Prefs.GetInt(PrefKeys.Level);
-        if (stored >= 1 && stored <= levelData.Count && levelData[stored - 1] is { } data) LevelGeometrySet.For(data).Prepare();
+        if (number >= 1 && number <= levelData.Count && levelData[number - 1] is { } data) LevelGeometrySet.For(data).Prepare();
     }
 
     private static LevelInfo Level(Scene scene, SceneObject spawns, LevelData? data, int number)
