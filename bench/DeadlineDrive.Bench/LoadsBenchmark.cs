@@ -13,14 +13,16 @@ using DeadlineDrive.Game.Vehicle.Driving;
 namespace DeadlineDrive.Bench;
 
 /// <summary>
-/// The `loads` verb: how long a run takes to load and whether it ever hitches afterwards. A load is timed from the
-/// request to the end of the scene's first frame (the frame that puts the level in place). Cold loads (the first of a
-/// process, JIT and first-use work included) each run in a fresh child process: a gameplay load from the home screen,
-/// a gameplay load from an empty scene and the attract mode's load. Then every shipped level is loaded in this
-/// process and driven by the autopilot for a minute of game time at 60 frames a second, recording the slowest frame
-/// after the first, the gen-2 collections of the load and of the steady minute, and what the steady frames allocate.
-/// Against these, raw Jitter2 takes the same level's static bodies (the floor of any load that has a world to drive
-/// on), so that a slow machine shows as slow in both columns.
+/// The `loads` verb (`dotnet run -c Release --project bench/DeadlineDrive.Bench -- loads [SECONDS]`): how long a run
+/// takes to load and whether it hitches afterwards. A load is timed from the request to the end of the scene's first
+/// frame, the frame that puts the level in place. Cold loads, the first of a process with its JIT and first-use work,
+/// each run in a fresh child process: from the level board (the player's way in, where the level files are read
+/// already), from the home screen, from an empty scene, and the attract mode's load from the home screen. Then every
+/// shipped level is loaded in this process and driven by the autopilot for SECONDS (60) of game time at 60 frames a
+/// second, recording the slowest frame after the first, the frames over 50 ms, when the navigation grid was done, the
+/// gen-2 collections of the load (the run's own full collection included) and of the frames after it, and what those
+/// frames allocate. Against the load, raw Jitter2 takes the same level's static bodies: the floor of any load that
+/// has a world to drive on, so that a slow machine shows as slow in both columns.
 /// </summary>
 public static class LoadsBenchmark
 {
@@ -41,6 +43,7 @@ public static class LoadsBenchmark
         float seconds = args.Length > 0 && float.TryParse(args[^1], NumberStyles.Float, CultureInfo.InvariantCulture, out float s) ? s : DriveSeconds;
 
         Console.WriteLine("cold loads (each in a fresh process; from the request to the end of the first frame):");
+        Console.WriteLine(ColdInChild(SceneNames.Menus, SceneNames.GameplayFromSelection));
         Console.WriteLine(ColdInChild(SceneNames.MainMenu, SceneNames.Gameplay));
         Console.WriteLine(ColdInChild("Empty", SceneNames.Gameplay));
         Console.WriteLine(ColdInChild(SceneNames.MainMenu, SceneNames.Attract));
