@@ -19,10 +19,10 @@ namespace DeadlineDrive.Bench;
 /// each run in a fresh child process: from the level board (the player's way in, where the level files are read
 /// already), from the home screen, from an empty scene, and the attract mode's load from the home screen. Then every
 /// shipped level is loaded in this process and driven by the autopilot for SECONDS (60) of game time at 60 frames a
-/// second, recording the slowest frame after the first, the frames over 50 ms, when the navigation grid was done, the
-/// gen-2 collections of the load (the run's own full collection included) and of the frames after it, and what those
-/// frames allocate. Against the load, raw Jitter2 takes the same level's static bodies: the floor of any load that
-/// has a world to drive on, so that a slow machine shows as slow in both columns.
+/// second, or until it is won, recording the slowest frame after the first, the frames over 50 ms, when the
+/// navigation grid was done, the gen-2 collections of the load (the run's own full collection included) and of the
+/// frames after it, and what those frames allocate. Against the load, raw Jitter2 takes the same level's static
+/// bodies: the floor of any load that has a world to drive on, so that a slow machine shows as slow in both columns.
 /// </summary>
 public static class LoadsBenchmark
 {
@@ -78,7 +78,7 @@ public static class LoadsBenchmark
     private static void DriveEveryLevel(float seconds)
     {
         Console.WriteLine($"every level, loaded warm and driven by the autopilot for {seconds:0} s of game time at 60 frames/s:");
-        Console.WriteLine($"level  load ms  raw Jitter2 ms  slowest later frame ms (at s)  frames > {HitchMilliseconds:0} ms  median frame ms  grid done (s)  gen-2 load/steady  steady B/frame");
+        Console.WriteLine($"level  load ms  raw Jitter2 ms  driven s  slowest later frame ms (at s)  frames > {HitchMilliseconds:0} ms  median frame ms  grid done (s)  gen-2 load/steady  steady B/frame");
         var host = NewHost(SceneNames.MainMenu);
         host.RunFrames(3);
         var levels = LevelCatalog.Levels;
@@ -101,7 +101,7 @@ public static class LoadsBenchmark
             worstFrame = Math.Max(worstFrame, drive.Slowest);
             steadyGen2 += drive.Gen2;
             string grid = drive.GridAt < 0f ? "-" : drive.GridAt.ToString("0.00", CultureInfo.InvariantCulture);
-            Console.WriteLine($"{number,5}  {load.Milliseconds,7:0.0}  {raw,14:0.0}  {drive.Slowest,21:0.0} ({drive.SlowestAt,5:0.0})  {drive.Hitches,15}  {drive.Median,15:0.00}  {grid,13}  {load.Gen2,8}/{drive.Gen2,-8}  {drive.BytesPerFrame,14:0}");
+            Console.WriteLine($"{number,5}  {load.Milliseconds,7:0.0}  {raw,14:0.0}  {drive.Driven,8:0.0}  {drive.Slowest,21:0.0} ({drive.SlowestAt,5:0.0})  {drive.Hitches,15}  {drive.Median,15:0.00}  {grid,13}  {load.Gen2,8}/{drive.Gen2,-8}  {drive.BytesPerFrame,14:0}");
         }
         Console.WriteLine($"worst warm load {worstLoad:0.0} ms, slowest frame after a first frame {worstFrame:0.0} ms, gen-2 collections in steady play {steadyGen2}");
     }
@@ -121,36 +121,42 @@ public static class LoadsBenchmark
             Stopwatch.GetElapsedTime(built, done).TotalMilliseconds, GC.CollectionCount(2) - gen2);
     }
 
-    /// <summary>Frames after the first: the slowest (and when it came), the median, the gen-2 collections and the bytes they allocate.</summary>
+    /// <summary>
+    /// Frames after the first, until the time is up or the level ends: the slowest (and when it came), those over
+    /// 50 ms, the median, when the navigation grid was done, the gen-2 collections and the bytes the frames allocate.
+    /// </summary>
     private static DriveFigures Drive(HeadlessHost host, float seconds)
     {
-        int frames = host.FramesFor(seconds);
-        var times = new double[frames];
+        var run = host.Scene;
+        var navigation = run.FindSystem<NavigationSystem>();
+        var times = new double[host.FramesFor(seconds)];
         double slowest = 0;
-        int slowestFrame = 0;
-        int hitches = 0;
+        int slowestFrame = 0, hitches = 0, driven = 0;
         float gridAt = -1f;
-        var navigation = host.Scene.FindSystem<NavigationSystem>();
         int gen2 = GC.CollectionCount(2);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (int frame = 0; frame < frames; frame++)
+        for (; driven < times.Length; driven++)
         {
             long start = Stopwatch.GetTimestamp();
             host.RunFrame();
-            times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (times[frame] > HitchMilliseconds) hitches++;
-            if (gridAt < 0f && navigation is { HasGrid: true }) gridAt = (frame + 2) * FrameTime;
-            if (times[frame] <= slowest) continue;
-            slowest = times[frame];
-            slowestFrame = frame;
+            double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            // The frame that ends the level loads the results screen: a load, not a frame of the run.
+            if (host.Scene != run) break;
+            times[driven] = milliseconds;
+            if (milliseconds > HitchMilliseconds) hitches++;
+            if (gridAt < 0f && navigation is { HasGrid: true }) gridAt = (driven + 2) * FrameTime;
+            if (milliseconds <= slowest) continue;
+            slowest = milliseconds;
+            slowestFrame = driven;
         }
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         int collections = GC.CollectionCount(2) - gen2;
-        Array.Sort(times);
-        return new DriveFigures(slowest, (slowestFrame + 2) * FrameTime, hitches, times[frames / 2], gridAt, collections, bytes / (double)frames);
+        Array.Sort(times, 0, driven);
+        return new DriveFigures(slowest, (slowestFrame + 2) * FrameTime, hitches, times[driven / 2], gridAt, driven * FrameTime, collections,
+            bytes / (double)Math.Max(driven, 1));
     }
 
     private readonly record struct LoadTime(double Milliseconds, double BuildMilliseconds, double FirstFrameMilliseconds, int Gen2);
 
-    private readonly record struct DriveFigures(double Slowest, float SlowestAt, int Hitches, double Median, float GridAt, int Gen2, double BytesPerFrame);
+    private readonly record struct DriveFigures(double Slowest, float SlowestAt, int Hitches, double Median, float GridAt, float Driven, int Gen2, double BytesPerFrame);
 }
