@@ -61,7 +61,7 @@ public sealed class DesktopGame : IDisposable
     public static DesktopGame? Open(LaunchOptions options, TextWriter errors, BuildList? buildList = null, bool scripted = false)
     {
         RaylibLog.Install(errors);
-        var missing = DisplayProbe.WhyNoWindow(Environment.GetEnvironmentVariable) ?? NativeWindow.Open();
+        var missing = DisplayProbe.OpenOrSayWhy(Environment.GetEnvironmentVariable, NativeWindow.Open);
         if (missing is not null)
         {
             errors.WriteLine($"deadline-drive: cannot open a window: {LogText.Escape(missing)}. Run it with --headless to play without a window.");

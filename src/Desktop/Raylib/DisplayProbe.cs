@@ -14,7 +14,14 @@ internal static partial class DisplayProbe
     private const int ConnectRetryMilliseconds = 150;
 
     /// <summary>Why no window can be had on this machine, or null when raylib may try.</summary>
-    public static string? WhyNoWindow(Func<string, string?> environment)
+    public static string? WhyNoWindow(Func<string, string?> environment) => OpenOrSayWhy(environment, static () => null);
+
+    /// <summary>
+    /// Probes the display and, when it will do, runs <paramref name="open"/> while the probe's connection is still
+    /// held: an X server that resets when its last client leaves (as a bare Xvfb does) would otherwise be in the middle
+    /// of its reset just as the window connects. Returns why no window could be had, or null once it is open.
+    /// </summary>
+    public static string? OpenOrSayWhy(Func<string, string?> environment, Func<string?> open)
     {
         var display = environment("DISPLAY");
         if (string.IsNullOrEmpty(display))
@@ -23,10 +30,10 @@ internal static partial class DisplayProbe
                 ? "no display: neither DISPLAY nor WAYLAND_DISPLAY is set"
                 : "a Wayland session without X: the game's window needs X11, so run it under XWayland (install the xwayland package; a session that offers it sets DISPLAY)";
         }
-        return OperatingSystem.IsLinux() ? ProbeX11(display) : null;
+        return OperatingSystem.IsLinux() ? ProbeX11(display, open) : open();
     }
 
-    private static string? ProbeX11(string display)
+    private static string? ProbeX11(string display, Func<string?> open)
     {
         nint connection;
         try
@@ -40,11 +47,7 @@ internal static partial class DisplayProbe
         if (connection == 0) return $"cannot open the X display \"{display}\" (is the X server running, and may this user connect to it?)";
         try
         {
-            return glXQueryExtension(connection, out _, out _) ? null : $"the X display \"{display}\" offers no OpenGL (GLX)";
-        }
-        catch (DllNotFoundException)
-        {
-            return $"the OpenGL library {Gl} is missing (Debian: libgl1 libgl1-mesa-dri)";
+            return OffersOpenGl(connection, display) ?? open();
         }
         finally
         {
@@ -52,9 +55,21 @@ internal static partial class DisplayProbe
         }
     }
 
+    private static string? OffersOpenGl(nint connection, string display)
+    {
+        try
+        {
+            return glXQueryExtension(connection, out _, out _) ? null : $"the X display \"{display}\" offers no OpenGL (GLX)";
+        }
+        catch (DllNotFoundException)
+        {
+            return $"the OpenGL library {Gl} is missing (Debian: libgl1 libgl1-mesa-dri)";
+        }
+    }
+
     /// <summary>
-    /// A connection to the display; a busy server turns a connection away now and then when many clients arrive at
-    /// once, so a refusal is tried again a few times before it counts.
+    /// A connection to the display; a server in the middle of a reset (a bare X server resets whenever its last
+    /// client leaves) turns connections away for a moment, so a refusal is tried again a few times before it counts.
     /// </summary>
     private static nint Connect(string display)
     {

@@ -6,7 +6,7 @@ namespace DeadlineDrive.Engine.Navigation;
 /// <summary>
 /// A walkability grid over the level's static colliders: each cell knows the height of the ground under it and
 /// whether an agent fits there (no obstacle within its height, no slope too steep). Built once from ray casts and
-/// overlap queries, and again when the static scenery changes. Agents take their ground from its heights
+/// overlap queries (by <see cref="NavGridSampler"/>), and again when the static scenery changes. Agents take their ground from its heights
 /// (<see cref="TrySampleHeight"/>) rather than casting a ray each step.
 /// </summary>
 public sealed class NavGrid
@@ -113,8 +113,16 @@ public sealed class NavGrid
         return true;
     }
 
-    /// <summary>Samples the static scenery of <paramref name="physics"/> inside the given area.</summary>
+    /// <summary>Samples the static scenery of <paramref name="physics"/> inside the given area, all at once.</summary>
     public static NavGrid Build(PhysicsWorld physics, Rendering.Bounds area, NavSettings settings)
+    {
+        var sampler = new NavGridSampler(physics, area, settings);
+        sampler.Advance(int.MaxValue);
+        return sampler.Grid;
+    }
+
+    /// <summary>An unsampled grid over the area: cells of the settings' size, or coarser where the area would need more than their most.</summary>
+    internal static NavGrid Cover(Rendering.Bounds area, NavSettings settings)
     {
         float cellSize = settings.CellSize;
         int width = Math.Max(1, (int)MathF.Ceiling(area.Size.X / cellSize));
@@ -125,29 +133,13 @@ public sealed class NavGrid
             width = Math.Max(1, (int)MathF.Ceiling(area.Size.X / cellSize));
             depth = Math.Max(1, (int)MathF.Ceiling(area.Size.Z / cellSize));
         }
-        var grid = new NavGrid(new Vector3(area.Min.X, 0f, area.Min.Z), cellSize, width, depth, settings.StepHeight);
-        var filter = new QueryFilter { StaticOnly = true };
-        var found = new List<Collider>();
-        float top = area.Max.Y + 1f;
-        float walkableCos = MathF.Cos(settings.MaxSlope * MathF.PI / 180f);
-        float clearance = Math.Max(settings.AgentHeight - settings.StepHeight, 0.1f);
-        var open = new bool[grid.CellCount];
-        for (int cell = 0; cell < grid.CellCount; cell++)
-        {
-            var center = grid.CellCenter(cell);
-            if (!physics.Raycast(new Vector3(center.X, top, center.Z), -Vector3.UnitY, top - area.Min.Y + 1f, out var ground, filter)) continue;
-            grid.heights[cell] = ground.Point.Y;
-            if (ground.Normal.Y < walkableCos) continue;
-            var body = new Vector3(center.X, ground.Point.Y + settings.StepHeight + clearance * 0.5f, center.Z);
-            found.Clear();
-            open[cell] = physics.OverlapBox(body, new Vector3(cellSize * 0.45f, clearance * 0.5f, cellSize * 0.45f), Quaternion.Identity, found, filter) == 0;
-        }
-        grid.Erode(open, (int)MathF.Ceiling(settings.AgentRadius / cellSize));
-        return grid;
+        return new NavGrid(new Vector3(area.Min.X, 0f, area.Min.Z), cellSize, width, depth, settings.StepHeight);
     }
 
+    internal void SetHeight(int cell, float height) => heights[cell] = height;
+
     /// <summary>Keeps an agent's radius away from obstacles: a cell is walkable only if every cell within reach is open.</summary>
-    private void Erode(bool[] open, int reach)
+    internal void Erode(bool[] open, int reach)
     {
         for (int z = 0; z < Depth; z++)
         {

@@ -4,14 +4,17 @@ using DeadlineDrive.Engine.Physics;
 namespace DeadlineDrive.Engine.Navigation;
 
 /// <summary>
-/// The navigation of one scene: a grid of its static colliders, built when an agent first asks for a path and again
-/// after static scenery was added or removed (at most once a second, so that a burst of debris does not rebuild it
-/// again and again).
+/// The navigation of one scene: a grid of its static colliders, built a slice of <see cref="CellsPerFrame"/> cells
+/// every frame from the frame after the scenery appears, and again after static scenery was added or removed (at
+/// most once a second, so that a burst of debris does not rebuild it again and again); agents keep the last grid
+/// until the new one is done. A scene that wants its grid ready before anyone walks gets this system when it builds
+/// its scenery, as a level does; a path asked for before there is any grid at all finishes the grid there and then.
 /// </summary>
 public sealed class NavigationSystem : SceneSystem
 {
     private const float RebuildInterval = 1f;
     private PathFinder? finder;
+    private NavGridSampler? building;
     private int builtVersion = -1;
     private float builtAt = float.NegativeInfinity;
     private float budgetTime = float.NaN;
@@ -28,16 +31,25 @@ public sealed class NavigationSystem : SceneSystem
     /// </summary>
     public int SearchesPerFrame { get; set; } = 12;
 
-    /// <summary>The path finder over the current grid; null while the scene has no static scenery.</summary>
+    /// <summary>
+    /// Grid cells sampled in one frame while a grid is built: a level's grid of a few hundred thousand cells takes
+    /// about a second and a half of frames, a few milliseconds each.
+    /// </summary>
+    public int CellsPerFrame { get; set; } = 4096;
+
+    /// <summary>Whether a grid is being sampled (the first, or a newer one after the scenery changed).</summary>
+    public bool IsBuilding => building is not null;
+
+    /// <summary>Whether a finished grid is there to find paths on, without finishing one that is still being sampled as <see cref="PathFinder"/> would.</summary>
+    public bool HasGrid => finder is not null;
+
+    /// <summary>The path finder over the latest finished grid; null while the scene has no static scenery.</summary>
     public PathFinder? PathFinder
     {
         get
         {
-            var physics = Scene.FindSystem<PhysicsWorld>();
-            if (physics is null) return null;
-            float now = Scene.Runtime.Time.Time;
-            bool stale = physics.StaticVersion != builtVersion && (finder is null || now - builtAt >= RebuildInterval);
-            if (stale) Rebuild(physics, now);
+            StartIfStale();
+            if (finder is null && building is not null) Advance(int.MaxValue);
             return finder;
         }
     }
@@ -56,12 +68,36 @@ public sealed class NavigationSystem : SceneSystem
         return true;
     }
 
-    private void Rebuild(PhysicsWorld physics, float now)
+    protected override void AfterInput()
     {
+        StartIfStale();
+        if (building is not null) Advance(CellsPerFrame);
+    }
+
+    private void StartIfStale()
+    {
+        var physics = Scene.FindSystem<PhysicsWorld>();
+        if (physics is null || physics.StaticVersion == builtVersion) return;
+        float now = Scene.Runtime.Time.Time;
+        if (finder is not null && now - builtAt < RebuildInterval) return;
         builtVersion = physics.StaticVersion;
         builtAt = now;
+        building = TryGetArea(physics, out var area) ? new NavGridSampler(physics, area, Settings) : null;
+        if (building is null) finder = null;
+    }
+
+    private void Advance(int cells)
+    {
+        if (!building!.Advance(cells)) return;
+        finder = new PathFinder(building.Grid);
+        building = null;
+    }
+
+    /// <summary>The bounds of every solid static collider; false when there is none.</summary>
+    private static bool TryGetArea(PhysicsWorld physics, out Rendering.Bounds area)
+    {
         var bodies = physics.StaticBodies;
-        var area = default(Rendering.Bounds);
+        area = default;
         bool any = false;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -74,6 +110,6 @@ public sealed class NavigationSystem : SceneSystem
                 any = true;
             }
         }
-        finder = any ? new PathFinder(NavGrid.Build(physics, area, Settings)) : null;
+        return any;
     }
 }

@@ -230,7 +230,9 @@ public sealed partial class PhysicsWorld : SceneSystem
             var shape = collider.Shapes[i];
             jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             shapeOwners[shape.ShapeId] = collider;
-            // Queries made before the next step (a level built this frame) must already find the shape.
+            // Queries made before the next step (a level built this frame) must already find the shape. Jitter2 puts a
+            // static body's shapes in place as they are added; doing it again costs a level load many milliseconds.
+            if (body.IsStatic) continue;
             shape.UpdateWorldBoundingBox(0f);
             world.DynamicTree.Update(shape);
         }

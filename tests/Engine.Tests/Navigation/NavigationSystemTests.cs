@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Navigation;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Timing;
@@ -59,6 +60,73 @@ public sealed class NavigationSystemTests
         host.RunFrame();
         for (int i = 0; i < agents.Length; i++) agents[i].SetDestination(destination);
         Assert.Equal(2, Planned(agents));
+    }
+
+    [Fact]
+    public void Grid_IsSampledASliceAFrame_OnceTheSceneryIsThere_WithoutAnAgentAsking()
+    {
+        var (host, navigation) = GroundWithNavigation();
+
+        int frames = 0;
+        while (!navigation.HasGrid && frames < 100)
+        {
+            Assert.Equal(frames > 0, navigation.IsBuilding);
+            host.RunFrame();
+            frames++;
+        }
+
+        var grid = navigation.PathFinder!.Grid;
+        Assert.Equal((grid.CellCount + SliceCells - 1) / SliceCells, frames);
+        Assert.False(navigation.IsBuilding);
+        Assert.True(grid.TryGetCell(Vector3.Zero, out int cell) && grid.IsWalkable(cell));
+    }
+
+    [Fact]
+    public void AfterTheSceneryChanges_AgentsKeepTheOldGrid_UntilTheNewOneIsSampled()
+    {
+        var (host, navigation) = GroundWithNavigation();
+        host.RunSeconds(0.5f);
+        var old = navigation.PathFinder;
+        var wall = host.Scene.Create("Wall");
+        wall.Transform.Position = new Vector3(0f, 1f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 2f, 0.5f);
+
+        for (int frame = 0; frame < 100 && !navigation.IsBuilding; frame++) host.RunFrame();
+        Assert.True(navigation.IsBuilding);
+        Assert.Same(old, navigation.PathFinder);
+        for (int frame = 0; frame < 100 && navigation.IsBuilding; frame++) host.RunFrame();
+
+        // The new grid has the wall: its cells stand on the wall's top, 2 m up, out of a step's reach.
+        var grid = navigation.PathFinder!.Grid;
+        Assert.NotSame(old, navigation.PathFinder);
+        Assert.True(grid.TryGetCell(Vector3.Zero, out int cell));
+        Assert.Equal(2f, grid.HeightAt(cell), 0.01f);
+    }
+
+    [Fact]
+    public void APathAskedForBeforeTheFirstGridIsDone_FinishesTheGridThere()
+    {
+        var (host, navigation) = GroundWithNavigation();
+        host.RunFrames(2);
+        Assert.True(navigation.IsBuilding);
+
+        Assert.NotNull(navigation.PathFinder);
+        Assert.False(navigation.IsBuilding);
+    }
+
+    private const int SliceCells = 1000;
+
+    /// <summary>Ground 40 m square, 80 by 80 cells, whose scene asks for navigation as it is built, as a level does.</summary>
+    private static (TestGame Host, NavigationSystem Navigation) GroundWithNavigation()
+    {
+        NavigationSystem navigation = null!;
+        var host = TestGame.Start(scene =>
+        {
+            FlatGround.Slab(scene, 40f);
+            navigation = scene.GetSystem<NavigationSystem>();
+            navigation.CellsPerFrame = SliceCells;
+        }, frameTime: GameClock.PhysicsStep);
+        return (host, navigation);
     }
 
     private static int Planned(PathAgent[] agents)

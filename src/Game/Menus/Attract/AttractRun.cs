@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Game.Menus.Main;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Progress.Run;
 using DeadlineDrive.Game.Vehicle.Driving;
 
@@ -18,23 +19,25 @@ public sealed class AttractRun : Component
     public Autopilot? Pilot { get; private set; }
 
     /// <summary>
-    /// Picks a playable level and a vehicle with the game's random numbers, so that every idle spell shows something
-    /// new; false when no level can be played.
+    /// Picks a playable level with the game's random numbers, so that every idle spell shows something new; 0 when no
+    /// level can be played. It is picked before the scene is built, so that the level's world is made alongside.
     /// </summary>
-    public static bool Pick(HudCameraScript hud, Engine.Diagnostics.RandomSource random)
+    public static int PickLevel(IReadOnlyList<LevelData?> levels, Engine.Diagnostics.RandomSource random)
     {
         int playable = 0;
-        foreach (var level in hud.levels) if (!level.Unavailable) playable++;
-        if (playable == 0) return false;
+        foreach (var level in levels) if (level is not null) playable++;
+        if (playable == 0) return 0;
         int pick = random.Range(0, playable);
-        for (int number = 1; number <= hud.levels.Count; number++)
+        for (int number = 1; number <= levels.Count; number++)
         {
-            if (hud.levels[number - 1].Unavailable) continue;
-            if (pick-- == 0) hud.LevelOverride = number;
+            if (levels[number - 1] is null) continue;
+            if (pick-- == 0) return number;
         }
-        hud.VehicleOverride = random.Range(1, hud.Cars.Count + 1);
-        return true;
+        return 0;
     }
+
+    /// <summary>Picks the vehicle for the picked level, after it, with the same random numbers.</summary>
+    public static int PickVehicle(HudCameraScript hud, Engine.Diagnostics.RandomSource random) => random.Range(1, hud.Cars.Count + 1);
 
     protected override void OnFrame()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Progress.Run;
 using DeadlineDrive.Game.Shared.Ui;
 
@@ -11,9 +12,10 @@ public static class AttractScene
 {
     public static void Build(Scene scene)
     {
-        GameplayScene.Build(scene);
+        int level = AttractRun.PickLevel(LevelCatalog.Levels, scene.Runtime.Random);
+        GameplayScene.Build(scene, level);
         var hud = scene.Find("HudCamera")!.GetComponent<HudCameraScript>()!;
-        AttractRun.Pick(hud, scene.Runtime.Random);
+        if (level > 0) hud.VehicleOverride = AttractRun.PickVehicle(hud, scene.Runtime.Random);
         // Pause and reset on the keyboard would act on a key that is meant to end the demo.
         scene.Find("HudHotkeys")!.SetActive(false);
         scene.Create("AttractRun").AddComponent<AttractRun>().Hud = hud;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Navigation;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Progress.Checkpoints;
@@ -44,6 +45,9 @@ public static class LevelTemplate
     private static SceneObject Build(Scene scene, LevelData data, int number)
     {
         var set = LevelGeometrySet.For(data);
+        // Zombies walk this world: its navigation grid is sampled over the frames after the load, a slice a frame,
+        // long before the first zombie spawns and asks for a path.
+        scene.GetSystem<NavigationSystem>();
         var root = scene.Create($"Level{number}");
         root.AddComponent<LevelAtmosphere>().Palette = set.Palette;
 

@@ -40,15 +40,19 @@ public static class GameplayScene
     /// <summary>The trigger volume of a checkpoint or the end point: across the road and a little beyond its edges.</summary>
     public static Vector3 GoalVolume(float roadWidth) => new(roadWidth + 4f, 6f, 4f);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, levelOverride: 0);
+
+    /// <summary>The scene for the shipped levels; above 0, <paramref name="levelOverride"/> is played instead of the stored choice.</summary>
+    public static void Build(Scene scene, int levelOverride)
     {
         LevelCatalog.ReportProblems(scene.Runtime.Log);
-        Build(scene, LevelCatalog.Levels);
+        Build(scene, LevelCatalog.Levels, levelOverride);
     }
 
     /// <summary>The scene for these levels, numbered from 1; a null entry is a level that cannot be played.</summary>
-    public static void Build(Scene scene, IReadOnlyList<LevelData?> levelData)
+    public static void Build(Scene scene, IReadOnlyList<LevelData?> levelData, int levelOverride = 0)
     {
+        PrepareLevel(levelOverride > 0 ? levelOverride : scene.Runtime.Prefs.GetInt(PrefKeys.Level), levelData);
         for (int i = 0; i < levelData.Count; i++)
         {
             if (levelData[i] is { } data) scene.Runtime.Resources.Add(LevelTemplate.For(data, i + 1));
@@ -57,6 +61,7 @@ public static class GameplayScene
         var controller = scene.Create("HudCamera");
         var clickSource = controller.AddComponent<AudioSource>();
         var hud = controller.AddComponent<HudCameraScript>();
+        hud.LevelOverride = levelOverride;
         hud.click = UiSounds.Click;
         hud.CheckPointSound = SoundObject(scene, "CheckPointSound", UiSounds.Chime);
         hud.EndPointSound = SoundObject(scene, "EndPointSound", UiSounds.Fanfare);
@@ -105,6 +110,15 @@ public static class GameplayScene
         hud.loaderspawnobj = spawns;
         hud.LevelParent = levelParent.Transform;
         for (int i = 0; i < levelData.Count; i++) hud.levels.Add(Level(scene, spawns, levelData[i], i + 1));
+    }
+
+    /// <summary>
+    /// The level to be played has its meshes made on a worker thread while the rest of the scene is built; the other
+    /// levels need their road only, for their goals.
+    /// </summary>
+    private static void PrepareLevel(int number, IReadOnlyList<LevelData?> levelData)
+    {
+        if (number >= 1 && number <= levelData.Count && levelData[number - 1] is { } data) LevelGeometrySet.For(data).Prepare();
     }
 
     private static LevelInfo Level(Scene scene, SceneObject spawns, LevelData? data, int number)

@@ -93,6 +93,9 @@ public sealed class HudCameraScript : Component
         Loader.Transform.Position = start.Position;
         Loader.Transform.Rotation = start.Rotation;
         mytime = info.levelTime;
+        // The load leaves megabytes of scratch behind (the last scene, the builders of this one): a full collection
+        // now, behind the objective screen, keeps one out of the driving.
+        GC.Collect();
     }
 
     protected override void OnFrame()

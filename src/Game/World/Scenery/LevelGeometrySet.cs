@@ -7,11 +7,14 @@ namespace DeadlineDrive.Game.World.Scenery;
 
 /// <summary>
 /// Everything a level needs that is slow to make and never changes: its road path, its ground, its meshes for
-/// drawing and for collision, and where its scenery stands. Made once per level file and shared by every run.
+/// drawing and for collision, and where its scenery stands. Made once per level file and shared by every run. The
+/// road and the ground are cheap and made at once, since every level's goals stand on its road; the meshes and the
+/// scenery are made the first time one of them is asked for, which is when the level is played.
 /// </summary>
 public sealed class LevelGeometrySet
 {
     private static readonly ConcurrentDictionary<string, LevelGeometrySet> Cache = new();
+    private readonly Lazy<LevelMeshes> meshes;
 
     private LevelGeometrySet(LevelData data)
     {
@@ -19,13 +22,7 @@ public sealed class LevelGeometrySet
         Palette = LevelPalette.For(data.Theme);
         Road = new RoadPath(data.RoadPoints);
         Ground = new LevelGround(Road, data.RoadWidth, Palette.HillHeight, data.Seed);
-        RoadMesh = LevelGeometry.Road(Road, data.RoadWidth, Palette.Asphalt);
-        RoadCollision = LevelGeometry.RoadCollision(Road, data.RoadWidth);
-        var heights = LevelGeometry.Heights(Ground, TerrainCell, TerrainMargin);
-        TerrainMesh = LevelGeometry.Terrain(heights, Palette.GroundLow, Palette.GroundHigh);
-        TerrainCollision = LevelGeometry.TerrainCollision(heights);
-        Scenery = LevelScenery.Plan(data, Road, Ground);
-        SceneryMesh = LevelScenery.Mesh(Scenery, data.Theme);
+        meshes = new Lazy<LevelMeshes>(() => new LevelMeshes(this));
     }
 
     public const float TerrainCell = 12f;
@@ -40,19 +37,31 @@ public sealed class LevelGeometrySet
 
     public LevelGround Ground { get; }
 
-    public Mesh RoadMesh { get; }
+    /// <summary>Whether the meshes and the scenery have been made (the level was played, or something asked for them).</summary>
+    public bool MeshesMade => meshes.IsValueCreated;
 
-    public Mesh RoadCollision { get; }
+    public Mesh RoadMesh => meshes.Value.Road;
 
-    public Mesh TerrainMesh { get; }
+    public Mesh RoadCollision => meshes.Value.RoadCollision;
 
-    public Mesh TerrainCollision { get; }
+    public Mesh TerrainMesh => meshes.Value.Terrain;
 
-    public IReadOnlyList<SceneryPiece> Scenery { get; }
+    public Mesh TerrainCollision => meshes.Value.TerrainCollision;
 
-    public Mesh SceneryMesh { get; }
+    public IReadOnlyList<SceneryPiece> Scenery => meshes.Value.Scenery;
+
+    public Mesh SceneryMesh => meshes.Value.SceneryMesh;
 
     public static LevelGeometrySet For(LevelData data) => Cache.GetOrAdd(data.File, _ => new LevelGeometrySet(data));
+
+    /// <summary>
+    /// Starts making the meshes on a worker thread, so that they are ready, or nearly, when the level is built: the
+    /// first use waits for them instead of making them again.
+    /// </summary>
+    public void Prepare()
+    {
+        if (!meshes.IsValueCreated) Task.Run(() => meshes.Value);
+    }
 
     /// <summary>A point on the ground beside the road.</summary>
     public Vector3 GroundPoint(float along, float side) => GroundPoint(Ground, Data.RoadWidth, along, side);
@@ -64,5 +73,32 @@ public sealed class LevelGeometrySet
         var p = road.PointAt(along, side);
         p.Y = MathF.Abs(side) <= roadWidth * 0.5f ? road.PositionAt(along).Y + LevelGeometry.RoadLift : ground.HeightAt(p.X, p.Z);
         return p;
+    }
+
+    private sealed class LevelMeshes
+    {
+        public LevelMeshes(LevelGeometrySet set)
+        {
+            var data = set.Data;
+            Road = LevelGeometry.Road(set.Road, data.RoadWidth, set.Palette.Asphalt);
+            RoadCollision = LevelGeometry.RoadCollision(set.Road, data.RoadWidth);
+            var heights = LevelGeometry.Heights(set.Ground, TerrainCell, TerrainMargin);
+            Terrain = LevelGeometry.Terrain(heights, set.Palette.GroundLow, set.Palette.GroundHigh);
+            TerrainCollision = LevelGeometry.TerrainCollision(heights);
+            Scenery = LevelScenery.Plan(data, set.Road, set.Ground);
+            SceneryMesh = LevelScenery.Mesh(Scenery, data.Theme);
+        }
+
+        public Mesh Road { get; }
+
+        public Mesh RoadCollision { get; }
+
+        public Mesh Terrain { get; }
+
+        public Mesh TerrainCollision { get; }
+
+        public IReadOnlyList<SceneryPiece> Scenery { get; }
+
+        public Mesh SceneryMesh { get; }
     }
 }

@@ -11,6 +11,7 @@ public sealed class RoadPath
     private const float SampleSpacing = 1f;
     private readonly List<Vector3> samples = [];
     private readonly List<float> distances = [];
+    private readonly SegmentGrid index;
 
     public RoadPath(IReadOnlyList<Vector3> controlPoints)
     {
@@ -31,6 +32,7 @@ public sealed class RoadPath
                 samples.Add(point);
             }
         }
+        index = new SegmentGrid(samples);
     }
 
     public float Length => distances[^1];
@@ -74,23 +76,8 @@ public sealed class RoadPath
     /// <summary>The distance along the road of the centre-line point nearest to <paramref name="point"/> (ignoring height), and how far it is.</summary>
     public (float Distance, float Offset) Nearest(Vector3 point)
     {
-        float best = float.MaxValue;
-        float bestDistance = 0f;
-        for (int i = 0; i < samples.Count - 1; i++)
-        {
-            var a = new Vector2(samples[i].X, samples[i].Z);
-            var b = new Vector2(samples[i + 1].X, samples[i + 1].Z);
-            var p = new Vector2(point.X, point.Z);
-            var ab = b - a;
-            float t = ab.LengthSquared() < 1e-8f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-            float d = Vector2.DistanceSquared(p, a + ab * t);
-            if (d < best)
-            {
-                best = d;
-                bestDistance = distances[i] + (distances[i + 1] - distances[i]) * t;
-            }
-        }
-        return (bestDistance, MathF.Sqrt(best));
+        var (segment, t, distanceSquared) = index.Nearest(new Vector2(point.X, point.Z));
+        return (distances[segment] + (distances[segment + 1] - distances[segment]) * t, MathF.Sqrt(distanceSquared));
     }
 
     private int SegmentAt(float distance)

@@ -186,13 +186,9 @@ public sealed class AttractModeTests
     {
         var levels = new List<LevelData?>(ShippedLevelData.All);
         for (int i = 0; i < levels.Count; i++) if (i != 6) levels[i] = null;
-        GameplayHost.Start(level: 7, vehicle: 1, levels);
         var random = new RandomSource(5);
 
-        for (int pick = 0; pick < 20; pick++)
-        {
-            Assert.True(AttractRun.Pick(GameplayHost.Hud, random));
-            Assert.Equal(7, GameplayHost.Hud.LevelOverride);
-        }
+        for (int pick = 0; pick < 20; pick++) Assert.Equal(7, AttractRun.PickLevel(levels, random));
+        Assert.Equal(0, AttractRun.PickLevel([null, null], random));
     }
 }

@@ -31,6 +31,29 @@ public sealed class RoadPathTests
         Assert.Equal(5f, back.Offset, 0.1f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    [InlineData(15)]
+    public void Nearest_FindsTheSamePointAsALookAtEverySegment_NearTheRoadAndFarFromIt(int level)
+    {
+        var road = new RoadPath(ShippedLevelData.All[level - 1].RoadPoints);
+        var random = new Random(level);
+        var samples = road.Samples;
+        for (int i = 0; i < 2000; i++)
+        {
+            var near = samples[random.Next(samples.Count)];
+            float spread = i % 2 == 0 ? 30f : 400f;
+            var point = near + new Vector3((random.NextSingle() - 0.5f) * spread, 0f, (random.NextSingle() - 0.5f) * spread);
+
+            var (distance, offset) = road.Nearest(point);
+            var (expectedDistance, expectedOffset) = EverySegment(road, point);
+
+            Assert.Equal(expectedOffset, offset, 1e-3f);
+            Assert.Equal(expectedDistance, distance, 1e-2f);
+        }
+    }
+
     [Fact]
     public void Ground_IsFlatAtRoadHeightBesideTheRoad_AndRisesFarFromIt()
     {
@@ -39,5 +62,27 @@ public sealed class RoadPathTests
 
         Assert.Equal(1.85f, ground.HeightAt(4f, 200f), 0.01f);
         Assert.True(ground.HeightAt(150f, 200f) > 5f);
+    }
+
+    private static (float Distance, float Offset) EverySegment(RoadPath road, Vector3 point)
+    {
+        var samples = road.Samples;
+        var p = new Vector2(point.X, point.Z);
+        float best = float.MaxValue, along = 0f, travelled = 0f;
+        for (int i = 0; i < samples.Count - 1; i++)
+        {
+            var a = new Vector2(samples[i].X, samples[i].Z);
+            var ab = new Vector2(samples[i + 1].X, samples[i + 1].Z) - a;
+            float length = Vector3.Distance(samples[i], samples[i + 1]);
+            float t = ab.LengthSquared() < 1e-8f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            float d = Vector2.DistanceSquared(p, a + ab * t);
+            if (d < best)
+            {
+                best = d;
+                along = travelled + length * t;
+            }
+            travelled += length;
+        }
+        return (along, MathF.Sqrt(best));
     }
 }
