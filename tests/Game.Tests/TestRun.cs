@@ -68,7 +68,7 @@ internal sealed class TestRun
     {
         var run = new TestRun();
         var builds = new BuildList()
-            .Add(scene => run.Build(scene, chain, checkpoints, levelscore), "Run")
+            .Add(scene => run.Build(scene, chain, checkpoints, levelscore), "Run", SceneNames.GameplayHazardRestart)
             .Add(static _ => { }, SceneNames.Results);
         var prefs = new PreferencesStore();
         prefs.SetInt(PrefKeys.Level, 1);

@@ -22,6 +22,13 @@ public abstract class Collider : Component
         set { if (isTrigger == value) return; isTrigger = value; Rebuild(); }
     }
 
+    /// <summary>
+    /// A panel over its body's own solid shape (a vehicle's dented skin): ray, sweep and overlap queries find it, but
+    /// it makes no contact and trigger volumes do not sense it. The body's solid shape meets the world for it, so a
+    /// dent can never catch the road, nor a knock count twice, nor a checkpoint be entered twice.
+    /// </summary>
+    public bool IsBodyPanel { get; set; }
+
     /// <summary>The centre of the volume in the object's own frame.</summary>
     public Vector3 Center
     {

@@ -122,14 +122,21 @@ public sealed partial class PhysicsWorld : SceneSystem
         colliderScratch.Clear();
     }
 
-    /// <summary>Mass and inertia from the shapes, scaled to the rigid body's mass.</summary>
+    /// <summary>
+    /// Mass and inertia from the shapes, scaled to the rigid body's mass. Triangles have no volume: a body with solid
+    /// shapes as well takes its inertia from those alone, one of triangles only from the bounding box of its shapes.
+    /// </summary>
     internal void RefreshMass(PhysicsBody body)
     {
         if (body.RigidBody is not { } rigidBody) return;
         var jitter = body.Body;
         if (jitter.Shapes.Count == 0 || HasTriangles(jitter))
         {
-            // Triangles have no volume: take the inertia of the bounding box of the shapes instead.
+            if (SolidInertia(jitter, rigidBody.Mass) is { } solid)
+            {
+                jitter.SetMassInertia(solid, rigidBody.Mass, setAsInverse: false);
+                return;
+            }
             var size = LocalSize(jitter);
             float m = rigidBody.Mass / 12f;
             var inertia = new JSymmetricMatrix(
@@ -142,6 +149,23 @@ public sealed partial class PhysicsWorld : SceneSystem
         {
             jitter.SetMassInertia(rigidBody.Mass);
         }
+    }
+
+    /// <summary>The inertia of the body's solid shapes, summed as Jitter2 sums them and scaled to <paramref name="mass"/>; null when it has none.</summary>
+    private static JSymmetricMatrix? SolidInertia(JBody body, float mass)
+    {
+        var shapes = body.Shapes;
+        var sum = JSymmetricMatrix.Zero;
+        float shapeMass = 0f;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            if (shapes[i] is TriangleShape) continue;
+            shapes[i].CalculateMassInertia(out var inertia, out _, out float m);
+            sum = JSymmetricMatrix.Add(sum, inertia);
+            shapeMass += m;
+        }
+        if (shapeMass <= 0f) return null;
+        return JSymmetricMatrix.Multiply(sum, mass / shapeMass);
     }
 
     protected override void Unloaded()

@@ -81,6 +81,17 @@ public sealed class Mesh
 
     public ReadOnlySpan<int> TriangleSpan => triangles;
 
+    /// <summary>
+    /// Overwrites the vertex positions in place, without allocating, for meshes rewritten often (dents). The count
+    /// must stay the same: the triangles index these vertices. Bounds and normals are left for the caller to rebuild.
+    /// </summary>
+    public void SetVertices(ReadOnlySpan<Vector3> positions)
+    {
+        if (positions.Length != vertices.Length) throw new ArgumentException($"The mesh has {vertices.Length} vertices, not {positions.Length}.", nameof(positions));
+        positions.CopyTo(vertices);
+        Changed();
+    }
+
     /// <summary>Replaces every list at once (builders), checking the triangles against the new vertices.</summary>
     public void Set(Vector3[] newVertices, int[] newTriangles, Vector3[]? newNormals = null, Vector2[]? newUvs = null, Vector4[]? newColors = null)
     {
@@ -94,10 +105,11 @@ public sealed class Mesh
         if (normals.Length != vertices.Length) RecalculateNormals();
     }
 
-    /// <summary>Area-weighted vertex normals from the triangles.</summary>
+    /// <summary>Area-weighted vertex normals from the triangles, written over the old ones when the count allows.</summary>
     public void RecalculateNormals()
     {
-        var result = new Vector3[vertices.Length];
+        var result = normals.Length == vertices.Length ? normals : new Vector3[vertices.Length];
+        Array.Clear(result);
         for (int t = 0; t + 2 < triangles.Length; t += 3)
         {
             int a = triangles[t], b = triangles[t + 1], c = triangles[t + 2];

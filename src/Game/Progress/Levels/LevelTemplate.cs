@@ -4,6 +4,7 @@ using DeadlineDrive.Engine.Navigation;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Progress.Checkpoints;
+using DeadlineDrive.Game.Vehicle.Hazards;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Scenery;
 using DeadlineDrive.Game.World.SetPieces;
@@ -69,7 +70,7 @@ public static class LevelTemplate
         {
             Trigger(root, "complete", LevelTags.Finish, set.GroundPoint(finish, 0f), route.YawAt(finish), LineVolume(data.RoadWidth));
         }
-        foreach (var crash in data.Crash) Trigger(root, "CrashZone", LevelTags.CrashVolume, set.GroundPoint(crash.At, crash.Side), route.YawAt(crash.At), crash.Size);
+        foreach (var crash in data.Crash) Trigger(root, "CrashZone", LevelTags.CrashVolume, set.GroundPoint(crash.At, crash.Side), route.YawAt(crash.At), crash.Size).AddComponent<FailLevel>();
         foreach (var water in data.Water)
         {
             var pool = Trigger(root, "BlueWater", LevelTags.Water, set.GroundPoint(water.At, water.Side), route.YawAt(water.At), water.Size);

@@ -10,6 +10,7 @@ using DeadlineDrive.Game.Progress.Hud;
 using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Shared.Sound;
 using DeadlineDrive.Game.Vehicle.Catalog;
+using DeadlineDrive.Game.Vehicle.Hazards;
 using DeadlineDrive.Game.Vehicle.Health;
 using DeadlineDrive.Game.Vehicle.Models;
 using DeadlineDrive.Game.Vehicle.Rig;
@@ -72,11 +73,14 @@ public static class GameplayScene
         sun.AddComponent<Light>().Intensity = 1.15f;
         sun.Transform.EulerAngles = new Vector3(38f, -35f, 0f);
 
-        var camera = scene.Create("Main Camera");
+        // The chase moves the rig; the camera sits at the rig's origin, where a shake can move it and put it back.
+        var rig = scene.Create("CameraRig");
+        var chase = rig.AddComponent<ChaseCamera>();
+        rig.AddComponent<ChaseChosenVehicle>().Chase = chase;
+        var camera = rig.CreateChild("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().FarClip = 900f;
-        var chase = camera.AddComponent<ChaseCamera>();
-        camera.AddComponent<ChaseChosenVehicle>().Chase = chase;
+        camera.AddComponent<CameShake>();
 
         var parts = GameplayHud.Build(scene, hud, Objectives(levelData));
         ZombieHud.Build(parts.Canvas);

@@ -153,7 +153,7 @@ public sealed class Force : Component
 
     private void CrossFinishLine()
     {
-        Camera.Main(Scene)?.GetComponent<ChaseCamera>()?.RemoveTarget();
+        Camera.Main(Scene)?.SceneObject.GetComponentInParent<ChaseCamera>()?.RemoveTarget();
         SceneObject.Tag = SceneObject.DefaultTag;
         CheckSpeed = false;
         FireParticle?.SetActive(false);

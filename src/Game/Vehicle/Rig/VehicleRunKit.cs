@@ -4,6 +4,8 @@ using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Shared.Sound;
+using DeadlineDrive.Game.Vehicle.Dents;
+using DeadlineDrive.Game.Vehicle.Hazards;
 using DeadlineDrive.Game.Vehicle.Fuel;
 using DeadlineDrive.Game.Vehicle.Models;
 
@@ -20,9 +22,9 @@ public enum ChainKind
 }
 
 /// <summary>
-/// What a vehicle needs for a run beyond driving: fuel, boost and wreck with their effects and the blast, a checkpoint
-/// chain, and a pointer over the roof that turns to the next goal. Effect and pointer names start with the vehicle's
-/// name, so that each is unique in the scene.
+/// What a vehicle needs for a run beyond driving: fuel, boost and wreck with their effects and the blast, body panels
+/// that dent, a checkpoint chain, and a pointer over the roof that turns to the next goal. Effect and pointer names
+/// start with the vehicle's name, so that each is unique in the scene.
 /// </summary>
 public static class VehicleRunKit
 {
@@ -47,6 +49,9 @@ public static class VehicleRunKit
         force.FuelParticle1 = VehicleEffects.GroundGlow(vehicle, name + "FuelParticle1", size);
         force.CompleteParticle = VehicleEffects.Confetti(vehicle, name + "CompleteParticle");
         force.BlastCar = UiSounds.Blast;
+        VehiclePanels.Fit(vehicle, look.Body);
+        TyreSplash.Fit(vehicle);
+        vehicle.AddComponent<ImpactShake>();
 
         var pointer = vehicle.CreateChild(name + "Pointer");
         pointer.Transform.LocalPosition = new Vector3(0f, size.Y * 2f + 1.1f, 0.2f);
