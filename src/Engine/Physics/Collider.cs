@@ -23,9 +23,10 @@ public abstract class Collider : Component
     }
 
     /// <summary>
-    /// A panel over its body's own solid shape (a vehicle's dented skin): ray, sweep and overlap queries find it, but
-    /// it makes no contact and trigger volumes do not sense it. The body's solid shape meets the world for it, so a
-    /// dent can never catch the road, nor a knock count twice, nor a checkpoint be entered twice.
+    /// A panel over its body's own solid shape (a vehicle's dented skin): it keeps its shape up to date but stays out
+    /// of the physics world, so it makes no contact, no trigger senses it and no query finds it. The body's solid
+    /// shape meets the world for it, so a dent can never catch the road, nor a knock count twice, nor a checkpoint be
+    /// entered twice; and a skin's hundreds of triangles in the broad phase would cost more than the rest of the frame.
     /// </summary>
     public bool IsBodyPanel { get; set; }
 

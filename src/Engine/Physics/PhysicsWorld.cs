@@ -67,7 +67,7 @@ public sealed partial class PhysicsWorld : SceneSystem
 
     internal void AddCollider(Collider collider)
     {
-        if (unloaded || collider.Body is not null) return;
+        if (unloaded || collider.Body is not null || collider.IsBodyPanel) return;
         var body = collider is CharacterController character ? CreateCharacterBody(character) : FindBodyFor(collider.SceneObject) ?? CreateStaticBody(collider);
         Attach(collider, body);
     }

@@ -5,8 +5,7 @@ namespace DeadlineDrive.Engine.Physics;
 
 /// <summary>
 /// Keeps trigger shapes out of the solver: a pair with a trigger gets no contact at all. Rejecting it here, before
-/// the narrow phase, leaves Jitter2's own narrow-phase filter (the triangle-edge filter) untouched. A body panel gets
-/// no contact either: its body's own solid shape meets the world for it.
+/// the narrow phase, leaves Jitter2's own narrow-phase filter (the triangle-edge filter) untouched.
 /// </summary>
 internal sealed class TriggerPairFilter(Dictionary<ulong, Collider> shapeOwners) : IBroadPhaseFilter
 {
@@ -15,7 +14,7 @@ internal sealed class TriggerPairFilter(Dictionary<ulong, Collider> shapeOwners)
         var a = Owner(proxyA);
         var b = Owner(proxyB);
         if (a is null || b is null) return true;
-        return !a.IsTrigger && !b.IsTrigger && !a.IsBodyPanel && !b.IsBodyPanel;
+        return !a.IsTrigger && !b.IsTrigger;
     }
 
     private Collider? Owner(IDynamicTreeProxy proxy) =>

@@ -76,7 +76,7 @@ internal sealed class TriggerTracker(DynamicTree tree, Dictionary<ulong, Collide
             if (!shapeOwners.TryGetValue(other.ShapeId, out var otherCollider)) continue;
             // Volumes sense solids, not each other: a body that carries a sensor besides its solid shape then enters
             // a checkpoint or a pickup once, and a crowd of overlapping sensors costs nothing.
-            if (otherCollider.IsTrigger || otherCollider.IsBodyPanel) continue;
+            if (otherCollider.IsTrigger) continue;
             // Scenery against scenery never meets, as in the solver.
             if (trigger.Body!.IsStatic && otherCollider.Body!.IsStatic) continue;
             var pair = new ColliderPair(trigger, otherCollider);

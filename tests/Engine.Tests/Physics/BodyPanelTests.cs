@@ -34,7 +34,7 @@ public sealed class BodyPanelTests
     }
 
     [Fact]
-    public void BodyPanel_MakesNoContact_IsNotSensedByTriggers_AndLeavesTheBodysInertiaAlone_ButRaysFindIt()
+    public void BodyPanel_MakesNoContact_IsNotSensedByTriggers_NorFoundByRays_AndLeavesTheBodysInertiaAlone()
     {
         var (plain, plainBody, _, _) = Start(withPanel: false);
         var (host, body, probe, panel) = Start(withPanel: true);
@@ -46,8 +46,7 @@ public sealed class BodyPanelTests
         Assert.Equal(new Vector3(0f, 1.5f, 0f), body.Transform.Position);
         Assert.Equal(1, checkpoint.TriggerEnters);
         var world = host.Scene.GetSystem<PhysicsWorld>();
-        Assert.True(world.Raycast(new Vector3(0.3f, 0.45f, 0.3f), -Vector3.UnitY, 0.4f, out var hit));
-        Assert.Same(panel, hit.Collider);
+        Assert.False(world.Raycast(new Vector3(0.3f, 0.45f, 0.3f), -Vector3.UnitY, 0.4f, out var hit) && hit.Collider == panel);
 
         foreach (var car in new[] { plainBody, body })
         {
