@@ -14,7 +14,8 @@ public sealed class PathAgent : Component
 {
     private const float RepathInterval = 0.25f;
     private const float GroundProbe = 3f;
-    private readonly List<Vector3> corners = [];
+    // Room for the corners of a long path from the start, so that a walking horde does not grow its lists as it goes.
+    private readonly List<Vector3> corners = new(32);
     private int corner;
     private int goalCell = -1;
     private static int created;
