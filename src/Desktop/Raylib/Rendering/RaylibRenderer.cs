@@ -36,7 +36,12 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
 
     public GameFont Font => font;
 
-    public int DrawCalls => scene.DrawCalls;
+    public int DrawCalls => scene.Counts.DrawCalls;
+
+    public RenderCounts Counts => scene.Counts;
+
+    /// <summary>How many times a UI text was encoded for drawing: it moves only when a label changes.</summary>
+    public int TextEncodings => ui.Texts.Encodings;
 
     public SceneView View => view;
 
@@ -92,6 +97,7 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
         if (camera is not { IsActiveAndEnabled: true }) camera = null;
 
         if (camera is not null) scene.Prepare(view, camera, width, height);
+        else scene.Skip();
         return camera;
     }
 
@@ -106,7 +112,8 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
         }
         ui.Draw(view.Canvases, width, height);
         fpsFrameSeconds = runtime.Time.UnscaledDeltaTime;
-        Overlay.Draw(runtime.Stats, GetFPS(), fpsFrameSeconds, scene.DrawCalls, view.ObjectCount, view.BodyCount, scene.ShadowsEnabled);
+        Overlay.SceneCounts = scene.Counts;
+        Overlay.Draw(runtime.Stats, GetFPS(), fpsFrameSeconds, scene.Counts.DrawCalls, view.ObjectCount, view.BodyCount, scene.ShadowsEnabled);
         scene.EndFrame();
     }
 }

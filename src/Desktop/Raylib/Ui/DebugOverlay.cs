@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Unicode;
+using DeadlineDrive.Desktop.Raylib.Rendering;
 using DeadlineDrive.Engine.Hosting;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
@@ -24,15 +25,20 @@ internal sealed unsafe class DebugOverlay(GameFont font)
 
     public void Toggle() => Visible = !Visible;
 
+    /// <summary>The scene's batches and culling of the frame being drawn, set by the renderer before <see cref="Draw"/>.</summary>
+    public RenderCounts SceneCounts { get; set; }
+
     public void Draw(FrameStats stats, int fps, float frameSeconds, int drawCalls, int objects, int bodies, bool shadows)
     {
         if (!Visible) return;
-        int lines = 4 + Stages.Length;
+        int lines = 5 + Stages.Length;
         DrawRectangle(8, 8, 270, (int)(lines * (Size + 4f) + 12f), Panel);
         float y = 14f;
         Utf8.TryWrite(Room, $"FPS {fps}   frame {frameSeconds * 1000f:0.0} ms", out int written);
         Write(ref y, written);
         Utf8.TryWrite(Room, $"draw calls {drawCalls}   shadows {(shadows ? "on" : "off")}", out written);
+        Write(ref y, written);
+        Utf8.TryWrite(Room, $"instanced {SceneCounts.InstancedBatches}   culled {SceneCounts.Culled}", out written);
         Write(ref y, written);
         Utf8.TryWrite(Room, $"objects {objects}   bodies {bodies}", out written);
         Write(ref y, written);
