@@ -52,6 +52,12 @@ public sealed class DesktopGame : IDisposable
 
     internal DebugOverlay Overlay => renderer.Overlay;
 
+    /// <summary>The last frame's draw calls, instanced batches and culled renderers.</summary>
+    internal RenderCounts RenderCounts => renderer.Counts;
+
+    /// <summary>Counts the labels encoded for drawing, so that a test can tell a frame in which a text changed.</summary>
+    internal int TextEncodings => renderer.TextEncodings;
+
     /// <summary>
     /// Opens the window and starts the game in <paramref name="options"/>' scene (the build's first when none), with
     /// the game's own build list unless another is given. A scripted game also takes input from a

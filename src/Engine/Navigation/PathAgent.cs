@@ -19,7 +19,8 @@ public sealed class PathAgent : Component
     /// <summary>The share of its speed that an agent must keep past its neighbours to go on walking.</summary>
     private const float BlockedShare = 0.3f;
 
-    private List<Vector3> corners = [];
+    // Room for the corners of a long path from the start, so that a walking horde does not grow its lists as it goes.
+    private List<Vector3> corners = new(32);
     private NavigationSystem? navigation;
     private int corner;
     private int goalCell = -1;

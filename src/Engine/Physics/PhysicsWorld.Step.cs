@@ -110,7 +110,7 @@ public sealed partial class PhysicsWorld
             var owner = body.Owner.Transform;
             var bodyPose = Matrix4x4.CreateFromQuaternion(owner.Rotation) * Matrix4x4.CreateTranslation(owner.Position);
             Matrix4x4.Invert(bodyPose, out var worldToBody);
-            if (NearlyEqual(transform.LocalToWorld * worldToBody, collider.PoseInBody)) continue;
+            if (NearlyEqual(transform.LocalToWorld * worldToBody, collider.PoseInBody, PlaceTolerance(owner.Position))) continue;
             RebuildCollider(collider);
             i = colliders.IndexOf(collider);
         }
@@ -140,12 +140,23 @@ public sealed partial class PhysicsWorld
         stageStart = now;
     }
 
-    private static bool NearlyEqual(in Matrix4x4 a, in Matrix4x4 b)
+    /// <summary>
+    /// How far a child's place in its body may seem to move without having moved: a pose in the body is worked out
+    /// through world space, where a float keeps fewer digits the farther the body is from the origin (a tenth of a
+    /// millimetre at a kilometre), so a fixed tolerance would see a still child move every step out there.
+    /// </summary>
+    private static float PlaceTolerance(Vector3 bodyPosition)
+    {
+        float reach = Math.Max(Math.Abs(bodyPosition.X), Math.Max(Math.Abs(bodyPosition.Y), Math.Abs(bodyPosition.Z)));
+        return 1e-4f + reach * 1e-6f;
+    }
+
+    private static bool NearlyEqual(in Matrix4x4 a, in Matrix4x4 b, float placeTolerance)
     {
         const float tolerance = 1e-4f;
         return Math.Abs(a.M11 - b.M11) < tolerance && Math.Abs(a.M12 - b.M12) < tolerance && Math.Abs(a.M13 - b.M13) < tolerance
             && Math.Abs(a.M21 - b.M21) < tolerance && Math.Abs(a.M22 - b.M22) < tolerance && Math.Abs(a.M23 - b.M23) < tolerance
             && Math.Abs(a.M31 - b.M31) < tolerance && Math.Abs(a.M32 - b.M32) < tolerance && Math.Abs(a.M33 - b.M33) < tolerance
-            && Math.Abs(a.M41 - b.M41) < tolerance && Math.Abs(a.M42 - b.M42) < tolerance && Math.Abs(a.M43 - b.M43) < tolerance;
+            && Math.Abs(a.M41 - b.M41) < placeTolerance && Math.Abs(a.M42 - b.M42) < placeTolerance && Math.Abs(a.M43 - b.M43) < placeTolerance;
     }
 }

@@ -10,6 +10,10 @@ public sealed class MeshRenderer : Component
 {
     private Mesh? ownMesh;
     private Material? ownMaterial;
+    private Bounds worldBounds;
+    private Mesh? boundsMesh;
+    private int boundsMeshVersion;
+    private int boundsPoseVersion;
 
     public Mesh? SharedMesh { get; set; }
 
@@ -58,9 +62,34 @@ public sealed class MeshRenderer : Component
 
     public bool CastShadows { get; set; } = true;
 
+    /// <summary>
+    /// The world-space box around <see cref="SharedMesh"/> at the object's pose (empty at the origin without a mesh).
+    /// It is kept and worked out again only when the pose, the mesh or the mesh's geometry has changed, so that the
+    /// renderer can ask it of every renderer every frame.
+    /// </summary>
+    public Bounds WorldBounds
+    {
+        get
+        {
+            var mesh = SharedMesh;
+            if (mesh is null) return default;
+            int pose = Transform.PoseVersion;
+            if (!ReferenceEquals(mesh, boundsMesh) || mesh.Version != boundsMeshVersion || pose != boundsPoseVersion)
+            {
+                worldBounds = mesh.Bounds.Transformed(Transform.LocalToWorld);
+                boundsMesh = mesh;
+                boundsMeshVersion = mesh.Version;
+                boundsPoseVersion = pose;
+            }
+            return worldBounds;
+        }
+    }
+
     internal override void ResetAfterClone()
     {
         ownMesh = null;
         ownMaterial = null;
+        // The copy's transform counts its own pose changes from nothing, so a kept count could match by chance.
+        boundsMesh = null;
     }
 }

@@ -11,8 +11,7 @@ internal sealed class WindowedGame : IDisposable
         Folder = Path.Combine(Path.GetTempPath(), $"deadline-drive-window-{Guid.NewGuid():N}");
         Directory.CreateDirectory(Folder);
         var options = new LaunchOptions { PrefsPath = Path.Combine(Folder, "prefs.json") };
-        Game = DesktopGame.Open(options, Errors, new BuildList().Add(build, "Test"), scripted: true)
-            ?? throw new InvalidOperationException("No window: " + Errors);
+        Game = Open(options, new BuildList().Add(build, "Test"));
         Driver = new WindowScriptDriver(Game);
     }
 
@@ -35,6 +34,22 @@ internal sealed class WindowedGame : IDisposable
         var path = Path.Combine(Folder, name);
         Driver.SaveScreenshot(path);
         return Picture.Load(path);
+    }
+
+    /// <summary>
+    /// Xvfb now and then refuses a process a new connection for a moment after its last window closed, so a window
+    /// that cannot be had is asked for again a few times before the test gives up.
+    /// </summary>
+    private DesktopGame Open(LaunchOptions options, BuildList buildList)
+    {
+        const int Attempts = 10;
+        for (int attempt = 1; ; attempt++)
+        {
+            var game = DesktopGame.Open(options, Errors, buildList, scripted: true);
+            if (game is not null) return game;
+            if (attempt == Attempts) throw new InvalidOperationException("No window: " + Errors);
+            Thread.Sleep(300);
+        }
     }
 
     public void Dispose()

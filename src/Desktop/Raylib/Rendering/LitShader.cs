@@ -4,9 +4,20 @@ using static Raylib_cs.Raylib;
 
 namespace DeadlineDrive.Desktop.Raylib.Rendering;
 
-/// <summary>The scene's shader, its uniform locations, and the raylib materials that draw with it.</summary>
+/// <summary>
+/// The scene's two shaders, the lit one and the sun's depth-only one, with their uniform locations looked up once.
+/// A pass binds a shader with <see cref="BeginLit"/> or <see cref="BeginDepth"/>, sets surfaces while it draws, and
+/// ends with <see cref="End"/>. The surface's texture is on unit 0, the shadow map on unit 1.
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
+    private const int SurfaceUnit = 0;
+    private const int ShadowUnit = 1;
+
+    private readonly int litViewProjection;
+    private readonly int depthViewProjection;
+    private readonly int surfaceTexture;
+    private readonly int shadowMap;
     private readonly int baseColor;
     private readonly int emission;
     private readonly int unlit;
@@ -26,12 +37,18 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int lightViewProjection;
     private readonly Vector4[] pointPositionValues = new Vector4[LitShaderSource.MaxPointLights];
     private readonly Vector3[] pointColorValues = new Vector3[LitShaderSource.MaxPointLights];
+    private readonly int vertexColor;
+    private uint shadowTexture;
 
     public LitShader()
     {
         Shader = LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
         DepthShader = LoadShaderFromMemory(LitShaderSource.DepthVertex, LitShaderSource.DepthFragment);
         if (!IsShaderValid(Shader) || !IsShaderValid(DepthShader)) throw new InvalidOperationException("The scene shaders did not compile.");
+        litViewProjection = Location("mvp");
+        depthViewProjection = GetShaderLocation(DepthShader, "mvp");
+        surfaceTexture = Location("texture0");
+        shadowMap = Location("shadowMap");
         baseColor = Location("baseColor");
         emission = Location("emission");
         unlit = Location("unlit");
@@ -49,35 +66,16 @@ internal sealed unsafe class LitShader : IDisposable
         shadowsOn = Location("shadowsOn");
         shadowTexel = Location("shadowTexel");
         lightViewProjection = Location("lightViewProjection");
-        // raylib binds a material's second map to the location of the metalness map: the shadow map goes there.
-        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Location("shadowMap");
-
-        Material = LoadMaterialDefault();
-        Material.Shader = Shader;
-        DepthMaterial = LoadMaterialDefault();
-        DepthMaterial.Shader = DepthShader;
+        vertexColor = Shader.Locs[(int)ShaderLocationIndex.VertexColor];
     }
 
     public Shader Shader { get; }
 
     public Shader DepthShader { get; }
 
-    /// <summary>Draws lit surfaces: its first map is the surface's texture, its second the shadow map.</summary>
-    public Raylib_cs.Material Material;
-
-    public Raylib_cs.Material DepthMaterial;
-
-    public void SetSurface(Texture2D texture, Vector4 color, Vector3 glow, bool isUnlit, Vector2 uvScale, Vector2 uvOffset)
-    {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        SetVector(baseColor, color);
-        SetVector(emission, glow);
-        SetInt(unlit, isUnlit ? 1 : 0);
-        SetVector(uvTransform, new Vector4(uvScale, uvOffset.X, uvOffset.Y));
-    }
-
     public void SetFrame(in FrameLighting lighting)
     {
+        Rlgl.EnableShader(Shader.Id);
         SetVector(sunDirection, lighting.SunDirection);
         SetVector(sunColor, lighting.SunColor);
         SetVector(ambientSky, lighting.AmbientSky);
@@ -85,7 +83,6 @@ internal sealed unsafe class LitShader : IDisposable
         SetVector(cameraPosition, lighting.CameraPosition);
         SetVector(fogColor, lighting.FogColor);
         SetVector(fogRange, lighting.FogRange);
-        Rlgl.EnableShader(Shader.Id);
         int count = Math.Min(lighting.PointCount, LitShaderSource.MaxPointLights);
         SetInt(pointCount, count);
         if (count > 0)
@@ -100,31 +97,76 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>Turns the sun's shadow on with its depth map and matrix, or off.</summary>
     public void SetShadows(Texture2D? depth, Matrix4x4 worldToLight, int mapSize)
     {
-        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = depth ?? default;
+        Rlgl.EnableShader(Shader.Id);
+        shadowTexture = depth?.Id ?? 0;
         SetInt(shadowsOn, depth is null ? 0 : 1);
         SetValue(shadowTexel, 1f / mapSize, ShaderUniformDataType.Float);
-        SetShaderValueMatrix(Shader, lightViewProjection, ViewMath.ToRaylib(worldToLight));
+        Rlgl.SetUniformMatrix(lightViewProjection, ViewMath.ToRaylib(worldToLight));
+    }
+
+    /// <summary>Binds the lit shader for a pass seen through <paramref name="viewProjection"/>, with the shadow map on its unit.</summary>
+    public void BeginLit(in Matrix4x4 viewProjection)
+    {
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrix(litViewProjection, ViewMath.ToRaylib(viewProjection));
+        SetInt(surfaceTexture, SurfaceUnit);
+        SetInt(shadowMap, ShadowUnit);
+        Rlgl.ActiveTextureSlot(ShadowUnit);
+        Rlgl.EnableTexture(shadowTexture);
+        Rlgl.ActiveTextureSlot(SurfaceUnit);
+        SetWhiteVertexColor();
+    }
+
+    /// <summary>Binds the depth shader for the sun's pass.</summary>
+    public void BeginDepth(in Matrix4x4 worldToLight)
+    {
+        Rlgl.EnableShader(DepthShader.Id);
+        Rlgl.SetUniformMatrix(depthViewProjection, ViewMath.ToRaylib(worldToLight));
+    }
+
+    /// <summary>The look of the surfaces drawn next in a lit pass.</summary>
+    public void SetSurface(uint texture, Vector4 color, Vector3 glow, bool isUnlit, Vector2 uvScale, Vector2 uvOffset)
+    {
+        Rlgl.EnableTexture(texture);
+        SetVector(baseColor, color);
+        SetVector(emission, glow);
+        SetInt(unlit, isUnlit ? 1 : 0);
+        SetVector(uvTransform, new Vector4(uvScale, uvOffset.X, uvOffset.Y));
+    }
+
+    /// <summary>Unbinds the pass's textures and shader, so raylib's own drawing finds the state it expects.</summary>
+    public static void End()
+    {
+        Rlgl.ActiveTextureSlot(ShadowUnit);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(SurfaceUnit);
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
     }
 
     public void Dispose()
     {
-        // The materials' maps are freed with them; the shaders are unloaded on their own so raylib does not free the default shader.
         UnloadShader(Shader);
         UnloadShader(DepthShader);
-        MemFree(Material.Maps);
-        MemFree(DepthMaterial.Maps);
+    }
+
+    /// <summary>Meshes without colours of their own read the vertex colour attribute's current value: white.</summary>
+    private void SetWhiteVertexColor()
+    {
+        var white = Vector4.One;
+        Rlgl.SetVertexAttributeDefault(vertexColor, &white, (int)ShaderAttributeDataType.Vec4, 4);
     }
 
     private int Location(string name) => GetShaderLocation(Shader, name);
 
-    private void SetInt(int location, int value) => SetValue(location, value, ShaderUniformDataType.Int);
+    private static void SetInt(int location, int value) => SetValue(location, value, ShaderUniformDataType.Int);
 
-    private void SetVector(int location, Vector2 value) => SetValue(location, value, ShaderUniformDataType.Vec2);
+    private static void SetVector(int location, Vector2 value) => SetValue(location, value, ShaderUniformDataType.Vec2);
 
-    private void SetVector(int location, Vector3 value) => SetValue(location, value, ShaderUniformDataType.Vec3);
+    private static void SetVector(int location, Vector3 value) => SetValue(location, value, ShaderUniformDataType.Vec3);
 
-    private void SetVector(int location, Vector4 value) => SetValue(location, value, ShaderUniformDataType.Vec4);
+    private static void SetVector(int location, Vector4 value) => SetValue(location, value, ShaderUniformDataType.Vec4);
 
-    private void SetValue<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged =>
-        SetShaderValue(Shader, location, &value, type);
+    private static void SetValue<T>(int location, T value, ShaderUniformDataType type) where T : unmanaged =>
+        Rlgl.SetUniform(location, &value, (int)type, 1);
 }

@@ -3,22 +3,32 @@ namespace DeadlineDrive.Desktop.Raylib.Rendering;
 /// <summary>
 /// The GLSL of the scene's surfaces. Lighting is a sun with a soft wrap, a sky-and-ground ambient, up to four point
 /// lights with a smooth falloff, and linear distance fog; the sun's shadow comes from a depth map sampled with a
-/// small percentage-closer filter.
+/// small percentage-closer filter. Every surface is drawn instanced, a single one as a run of one.
 /// </summary>
 internal static class LitShaderSource
 {
     public const int MaxPointLights = 4;
 
-    public const string Vertex = """
+    /// <summary>
+    /// Where the per-instance model matrix starts (it takes four locations, one per column): past the attributes
+    /// raylib's meshes use, so that a mesh's vertex array keeps the same layout for every shader that draws it.
+    /// </summary>
+    public const uint InstanceLocation = 8;
+
+    /// <summary>
+    /// The model matrix comes with each instance; <c>mvp</c> carries the view and projection only, as raylib's own
+    /// instanced draw sets it. Normals turn by the cofactors of the model matrix: the inverse transpose up to a
+    /// factor, which the normalizing takes out (and a mirroring matrix's negative factor is turned back).
+    /// </summary>
+    public static readonly string Vertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        layout(location = {{InstanceLocation}}) in mat4 instanceTransform;
 
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec4 uvTransform;
         uniform mat4 lightViewProjection;
 
@@ -30,13 +40,16 @@ internal static class LitShaderSource
 
         void main()
         {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            mat3 model = mat3(instanceTransform);
+            mat3 cofactors = mat3(cross(model[1], model[2]), cross(model[2], model[0]), cross(model[0], model[1]));
+            float handedness = dot(model[0], cofactors[0]) < 0.0 ? -1.0 : 1.0;
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragNormal = normalize(mat3(matNormal) * vertexNormal);
+            fragNormal = normalize(cofactors * vertexNormal) * handedness;
             fragColor = vertexColor;
             fragLightSpace = lightViewProjection * world;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * world;
         }
         """;
 
@@ -116,11 +129,12 @@ internal static class LitShaderSource
         """;
 
     /// <summary>Writes nothing but depth: the sun's view of the casters.</summary>
-    public const string DepthVertex = """
+    public static readonly string DepthVertex = $$"""
         #version 330
         in vec3 vertexPosition;
+        layout(location = {{InstanceLocation}}) in mat4 instanceTransform;
         uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        void main() { gl_Position = mvp * instanceTransform * vec4(vertexPosition, 1.0); }
         """;
 
     public const string DepthFragment = """

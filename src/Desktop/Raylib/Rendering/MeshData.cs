@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using DeadlineDrive.Engine.Rendering;
 
 namespace DeadlineDrive.Desktop.Raylib.Rendering;
 
@@ -33,6 +35,21 @@ internal sealed class MeshData
         Colors.Clear();
         Indices.Clear();
         HasVertexColors = false;
+    }
+
+    /// <summary>The box around the positions (empty at the origin when there are none).</summary>
+    public Bounds PositionBounds()
+    {
+        var positions = CollectionsMarshal.AsSpan(Positions);
+        if (positions.Length == 0) return default;
+        var min = positions[0];
+        var max = positions[0];
+        for (int i = 1; i < positions.Length; i++)
+        {
+            min = Vector3.Min(min, positions[i]);
+            max = Vector3.Max(max, positions[i]);
+        }
+        return new Bounds(min, max);
     }
 
     /// <summary>Packs a colour in 0..1 into RGBA bytes, red first in memory.</summary>

@@ -39,7 +39,12 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
 
     public GameFont Font => font;
 
-    public int DrawCalls => scene.DrawCalls;
+    public int DrawCalls => scene.Counts.DrawCalls;
+
+    public RenderCounts Counts => scene.Counts;
+
+    /// <summary>How many times a UI text was encoded for drawing: it moves only when a label changes.</summary>
+    public int TextEncodings => ui.Texts.Encodings;
 
     public SceneView View => view;
 
@@ -97,6 +102,7 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
         if (camera is not { IsActiveAndEnabled: true }) camera = null;
 
         if (camera is not null) scene.Prepare(view, camera, width, height);
+        else scene.Skip();
         return camera;
     }
 
@@ -113,7 +119,8 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
         ui.Draw(view.Canvases, width, height);
         notices.Draw(runtime.Notices.Shown, width, height);
         fpsFrameSeconds = runtime.Time.UnscaledDeltaTime;
-        Overlay.Draw(runtime.Stats, runtime.Time, GetFPS(), fpsFrameSeconds, scene.DrawCalls, view.ObjectCount, view.BodyCount, scene.ShadowsEnabled);
+        Overlay.SceneCounts = scene.Counts;
+        Overlay.Draw(runtime.Stats, runtime.Time, GetFPS(), fpsFrameSeconds, scene.Counts.DrawCalls, view.ObjectCount, view.BodyCount, scene.ShadowsEnabled);
         scene.EndFrame();
     }
 }

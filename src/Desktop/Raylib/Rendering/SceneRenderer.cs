@@ -6,13 +6,14 @@ using static Raylib_cs.Raylib;
 using EngineCamera = DeadlineDrive.Engine.Rendering.Camera;
 using EngineColor = DeadlineDrive.Engine.Rendering.Color;
 using EngineMaterial = DeadlineDrive.Engine.Rendering.Material;
-using RlMesh = Raylib_cs.Mesh;
 
 namespace DeadlineDrive.Desktop.Raylib.Rendering;
 
 /// <summary>
 /// Draws the 3D part of a frame through the main camera: the sky, the sun's shadow map, static batches, moving
-/// meshes, transparent meshes back to front, and particles as camera-facing quads.
+/// meshes, transparent meshes back to front, and particles as camera-facing quads. Only what the camera's frustum
+/// holds goes into the main pass, and only what the sun's box holds into the shadow map; moving renderers of one mesh
+/// and material are drawn as one instanced batch.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -20,76 +21,78 @@ internal sealed class SceneRenderer : IDisposable
     private const float ShadowHalfExtent = 40f;
     private const int SkyBands = 12;
 
-    private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarthestFirst =
-        static (a, b) => b.Distance.CompareTo(a.Distance);
-
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures;
     private readonly StaticBatch staticBatch = new();
     private readonly ShadowMap? shadows;
     private readonly ParticlePainter particles = new();
-    private readonly List<(float Distance, MeshRenderer Renderer)> transparent = [];
+    private readonly PassPlanner planner = new();
+    private readonly InstanceBuffer mainInstances = new();
+    private readonly InstanceBuffer shadowInstances = new();
     private readonly Vector4[] pointPositions = new Vector4[LitShaderSource.MaxPointLights];
     private readonly Vector3[] pointColors = new Vector3[LitShaderSource.MaxPointLights];
-    private readonly Texture2D white;
+    private readonly uint white = Rlgl.GetTextureIdDefault();
     private Matrix4x4 view;
     private Matrix4x4 projection;
+    private bool sunShadows;
+    private int drawCalls;
+    private int instancedBatches;
 
     public SceneRenderer(TextureCache textures, bool shadowsEnabled)
     {
         this.textures = textures;
-        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (shadowsEnabled) shadows = new ShadowMap(ShadowMapSize, ShadowHalfExtent);
     }
 
-    /// <summary>Mesh draws of the last frame, the sun's pass included.</summary>
-    public int DrawCalls { get; private set; }
+    /// <summary>What the last frame drew and left out.</summary>
+    public RenderCounts Counts => new(drawCalls, instancedBatches, planner.Culled);
 
     public bool ShadowsEnabled => shadows is not null;
 
     public StaticBatch StaticBatch => staticBatch;
 
-    /// <summary>The first part of a frame, before anything is bound for drawing: the static merge and the sun's depth map.</summary>
+    public LitShader Shader => shader;
+
+    /// <summary>The sun's depth map, when shadows are on.</summary>
+    public ShadowMap? Shadows => shadows;
+
+    /// <summary>The last frame's main pass, as drawn.</summary>
+    public RenderPass MainPass => planner.Main;
+
+    /// <summary>The last frame's pass into the sun's depth map (empty without a sun or shadows).</summary>
+    public RenderPass ShadowPass => planner.Shadow;
+
+    /// <summary>The camera's matrices of the last frame.</summary>
+    public Matrix4x4 View => view;
+
+    public Matrix4x4 Projection => projection;
+
+    /// <summary>The first part of a frame, before anything is bound for drawing: what each pass draws, and the sun's depth map.</summary>
     [HotPath]
     public void Prepare(SceneView scene, EngineCamera camera, int width, int height)
     {
-        DrawCalls = 0;
+        Plan(scene, camera, width, height);
+        if (sunShadows) DrawShadowPass();
+    }
+
+    /// <summary>
+    /// The work of a frame that needs no drawing: the static merge, the camera's and the sun's matrices, and both
+    /// passes filled with what their frustums hold.
+    /// </summary>
+    public void Plan(SceneView scene, EngineCamera camera, int width, int height)
+    {
+        drawCalls = 0;
+        instancedBatches = 0;
         staticBatch.Update(scene.Static);
         var pose = camera.Transform;
         view = ViewMath.View(pose.Position, pose.Rotation);
         projection = ViewMath.Perspective(camera.FieldOfView, width / (float)Math.Max(1, height), camera.NearClip, camera.FarClip);
         var sun = FindSun(scene);
-        if (shadows is null || sun is null) return;
-        var focus = pose.Position + pose.Forward * (ShadowHalfExtent * 0.6f);
-        shadows.Aim(focus, sun.Transform.Forward);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.SetMatrixProjection(ViewMath.ToRaylib(shadows.Projection));
-        Rlgl.SetMatrixModelView(ViewMath.ToRaylib(shadows.View));
-        shadows.Begin();
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
-        ViewMath.CullForEngineWinding();
-        foreach (var group in staticBatch.Groups)
-        {
-            if (!group.CastShadows || group.Material.Transparent) continue;
-            foreach (var part in group.Parts) DrawDepth(part, Matrix4x4.Identity);
-        }
-        foreach (var renderer in scene.Moving)
-        {
-            if (!renderer.CastShadows || renderer.SharedMaterial!.Transparent) continue;
-            var toWorld = renderer.Transform.LocalToWorld;
-            var parts = meshes.Get(renderer.SharedMesh!);
-            for (int i = 0; i < parts.Count; i++) DrawDepth(parts[i], toWorld);
-        }
-        shadows.End(GetScreenWidth(), GetScreenHeight());
-        ViewMath.RestoreCulling();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
+        sunShadows = shadows is not null && sun is not null;
+        if (sunShadows) shadows!.Aim(pose.Position + pose.Forward * (ShadowHalfExtent * 0.6f), sun!.Transform.Forward);
+        Frustum? sunBox = sunShadows ? new Frustum(shadows!.WorldToLight) : null;
+        planner.Plan(scene, staticBatch, meshes, new Frustum(view * projection), sunBox, pose.Position);
     }
 
     /// <summary>The sky as horizontal bands of the gradient, drawn in window pixels before the 3D scene.</summary>
@@ -124,41 +127,10 @@ internal sealed class SceneRenderer : IDisposable
         ViewMath.CullForEngineWinding();
 
         shader.SetFrame(Lighting(scene, settings, camera));
-        var sun = FindSun(scene);
-        if (shadows is not null && sun is not null) shader.SetShadows(shadows.Depth, shadows.WorldToLight, shadows.Size);
+        if (sunShadows) shader.SetShadows(shadows!.Depth, shadows.WorldToLight, shadows.Size);
         else shader.SetShadows(null, Matrix4x4.Identity, 1);
-
-        foreach (var group in staticBatch.Groups)
-        {
-            if (group.Material.Transparent) continue;
-            Surface(group.Material);
-            foreach (var part in group.Parts) DrawLit(part, Matrix4x4.Identity);
-        }
-
-        var cameraPosition = camera.Transform.Position;
-        transparent.Clear();
-        foreach (var renderer in scene.Moving)
-        {
-            if (renderer.SharedMaterial!.Transparent)
-            {
-                transparent.Add((Vector3.DistanceSquared(renderer.Transform.Position, cameraPosition), renderer));
-                continue;
-            }
-            DrawRenderer(renderer);
-        }
-
-        Rlgl.DisableDepthMask();
-        foreach (var group in staticBatch.Groups)
-        {
-            if (!group.Material.Transparent) continue;
-            Surface(group.Material);
-            foreach (var part in group.Parts) DrawLit(part, Matrix4x4.Identity);
-        }
-        transparent.Sort(FarthestFirst);
-        foreach (var (_, renderer) in transparent) DrawRenderer(renderer);
-        Rlgl.EnableDepthMask();
-
-        DrawCalls += particles.Draw(scene.Emitters, camera.Transform.Rotation);
+        DrawMainPass();
+        drawCalls += particles.Draw(scene.Emitters, camera.Transform.Rotation);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -170,6 +142,14 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
+    /// <summary>A frame without a camera draws no scene: it plans nothing and counts nothing.</summary>
+    public void Skip()
+    {
+        drawCalls = 0;
+        instancedBatches = 0;
+        planner.Clear();
+    }
+
     public void EndFrame() => meshes.EndFrame();
 
     public void Dispose()
@@ -178,7 +158,56 @@ internal sealed class SceneRenderer : IDisposable
         staticBatch.Dispose();
         shadows?.Dispose();
         particles.Dispose();
+        mainInstances.Dispose();
+        shadowInstances.Dispose();
         shader.Dispose();
+    }
+
+    private void DrawShadowPass()
+    {
+        shadows!.Begin();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        ViewMath.CullForEngineWinding();
+        shadowInstances.Upload(planner.Shadow.Instances);
+        shader.BeginDepth(shadows.WorldToLight);
+        foreach (var draw in planner.Shadow.Draws) Draw(shadowInstances, draw);
+        LitShader.End();
+        shadows.End(GetScreenWidth(), GetScreenHeight());
+        ViewMath.RestoreCulling();
+    }
+
+    private void DrawMainPass()
+    {
+        mainInstances.Upload(planner.Main.Instances);
+        shader.BeginLit(view * projection);
+        EngineMaterial? current = null;
+        bool blending = false;
+        foreach (var draw in planner.Main.Draws)
+        {
+            var material = draw.Material!;
+            if (!ReferenceEquals(material, current))
+            {
+                current = material;
+                // Transparent surfaces come last; they blend over what is drawn and leave the depth as it is.
+                if (material.Transparent && !blending)
+                {
+                    blending = true;
+                    Rlgl.DisableDepthMask();
+                }
+                Surface(material);
+            }
+            Draw(mainInstances, draw);
+        }
+        LitShader.End();
+        if (blending) Rlgl.EnableDepthMask();
+    }
+
+    private void Draw(InstanceBuffer instances, in PassDraw draw)
+    {
+        instances.Draw(draw.Mesh, draw.FirstInstance, draw.InstanceCount);
+        drawCalls++;
+        if (draw.InstanceCount > 1) instancedBatches++;
     }
 
     private static Light? FindSun(SceneView scene)
@@ -190,34 +219,12 @@ internal sealed class SceneRenderer : IDisposable
         return null;
     }
 
-    [HotPath]
-    private void DrawRenderer(MeshRenderer renderer)
-    {
-        Surface(renderer.SharedMaterial!);
-        var toWorld = renderer.Transform.LocalToWorld;
-        var parts = meshes.Get(renderer.SharedMesh!);
-        for (int i = 0; i < parts.Count; i++) DrawLit(parts[i], toWorld);
-    }
-
-    [HotPath]
     private void Surface(EngineMaterial material)
     {
-        var texture = material.Texture is null ? white : textures.Get(material.Texture);
+        uint texture = material.Texture is null ? white : textures.Get(material.Texture).Id;
         var emission = material.Emission;
         shader.SetSurface(texture, material.Color.ToVector4(), new Vector3(emission.R, emission.G, emission.B),
             material.Unlit, material.TextureScale, material.TextureOffset);
-    }
-
-    private void DrawLit(RlMesh mesh, Matrix4x4 toWorld)
-    {
-        DrawMesh(mesh, shader.Material, ViewMath.ToRaylib(toWorld));
-        DrawCalls++;
-    }
-
-    private void DrawDepth(RlMesh mesh, Matrix4x4 toWorld)
-    {
-        DrawMesh(mesh, shader.DepthMaterial, ViewMath.ToRaylib(toWorld));
-        DrawCalls++;
     }
 
     private FrameLighting Lighting(SceneView scene, RenderSettings settings, EngineCamera camera)

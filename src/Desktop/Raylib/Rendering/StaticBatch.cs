@@ -7,7 +7,8 @@ namespace DeadlineDrive.Desktop.Raylib.Rendering;
 
 /// <summary>
 /// The scene's static renderers merged in world space, one group per material, so that a level costs a few draws.
-/// The merge is rebuilt when the set of static renderers, their meshes or their poses change.
+/// The merge is rebuilt when the set of static renderers, their meshes or their poses change. Each uploaded chunk keeps
+/// its bounds, so the passes can leave out the chunks they do not see.
 /// </summary>
 internal sealed class StaticBatch : IDisposable
 {
@@ -84,7 +85,7 @@ internal sealed class StaticBatch : IDisposable
 
     private void FlushPart(MeshData data)
     {
-        building!.Parts.Add(GpuMesh.Upload(data, dynamic: false));
+        building!.Parts.Add(new StaticPart(GpuMesh.Upload(data, dynamic: false), data.PositionBounds()));
         data.Clear();
     }
 
@@ -92,7 +93,7 @@ internal sealed class StaticBatch : IDisposable
     {
         foreach (var group in groups)
         {
-            foreach (var part in group.Parts) UnloadMesh(part);
+            foreach (var part in group.Parts) UnloadMesh(part.Mesh);
         }
         groups.Clear();
     }
@@ -103,6 +104,9 @@ internal sealed class StaticBatch : IDisposable
 
         public bool CastShadows { get; } = castShadows;
 
-        public List<RlMesh> Parts { get; } = [];
+        public List<StaticPart> Parts { get; } = [];
     }
+
+    /// <summary>One uploaded chunk of a group, with the world-space box around it for culling.</summary>
+    internal readonly record struct StaticPart(RlMesh Mesh, Bounds Bounds);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using System.Text.Unicode;
+using DeadlineDrive.Desktop.Raylib.Rendering;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Timing;
@@ -28,7 +29,7 @@ internal sealed unsafe class DebugOverlay(GameFont font)
     private static readonly byte[][] StageLabels = Array.ConvertAll(Stages, stage => Label(stage.ToString()));
     private static readonly PhysicsStage[] PhysicsStages = Enum.GetValues<PhysicsStage>();
     private static readonly byte[][] PhysicsStageLabels = Array.ConvertAll(PhysicsStages, stage => Label(stage.ToString()));
-    private static readonly int Rows = Math.Max(6 + Stages.Length, 1 + PhysicsStages.Length);
+    private static readonly int Rows = Math.Max(7 + Stages.Length, 1 + PhysicsStages.Length);
     private static readonly RlColor Panel = new(0, 0, 0, 170);
     private static readonly RlColor Ink = new(235, 240, 235, 255);
     private static readonly RlColor Warning = new(255, 190, 60, 255);
@@ -36,6 +37,9 @@ internal sealed unsafe class DebugOverlay(GameFont font)
     private readonly byte[] line = new byte[128];
 
     public bool Visible { get; set; }
+
+    /// <summary>The scene's batches and culling of the frame being drawn, set by the renderer before <see cref="Draw"/>.</summary>
+    public RenderCounts SceneCounts { get; set; }
 
     public void Toggle() => Visible = !Visible;
 
@@ -48,6 +52,8 @@ internal sealed unsafe class DebugOverlay(GameFont font)
         Utf8.TryWrite(Room, $"FPS {fps}   frame {frameSeconds * 1000f:0.0} ms", out int written);
         Line(ref at, written, Ink);
         Utf8.TryWrite(Room, $"draw calls {drawCalls}   shadows {(shadows ? "on" : "off")}", out written);
+        Line(ref at, written, Ink);
+        Utf8.TryWrite(Room, $"instanced {SceneCounts.InstancedBatches}   culled {SceneCounts.Culled}", out written);
         Line(ref at, written, Ink);
         Utf8.TryWrite(Room, $"objects {objects}   bodies {bodies}", out written);
         Line(ref at, written, Ink);

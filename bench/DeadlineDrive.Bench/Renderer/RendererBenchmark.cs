@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using System.Globalization;
+using DeadlineDrive.Desktop.Raylib;
+using DeadlineDrive.Desktop.Raylib.Rendering;
+using DeadlineDrive.Engine;
+using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Progress.Levels;
+using static Raylib_cs.Raylib;
+using EngineCamera = DeadlineDrive.Engine.Rendering.Camera;
+
+namespace DeadlineDrive.Bench.Renderer;
+
+/// <summary>
+/// <c>renderer [LEVEL]</c>: a window (Xvfb will do), a level's run a few seconds in with 500 zombies about, then the
+/// scene held still and its 3D part drawn over and over, a frame by our renderer (walk the scene, cull, group,
+/// shadow pass, main pass) and a frame by plain raylib-cs calls drawing the same list with the same shaders,
+/// matrices and passes, in turn. Prints the draw calls of a frame, each side's median frame and their ratio, and how
+/// much of our frame is our own work on the CPU. Frames are timed from the start of drawing to the buffer swap.
+/// </summary>
+internal static class RendererBenchmark
+{
+    private const int DefaultLevel = 14;
+    private const int Zombies = 500;
+    private const float RunSeconds = 4f;
+    private const int WarmupFrames = 20;
+    private const int MeasuredFrames = 150;
+
+    public static int Run(ReadOnlySpan<string> args)
+    {
+        int level = DefaultLevel;
+        if (args.Length > 1 || (args.Length == 1 && !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out level)) || level < 1 || level > LevelCatalog.Count)
+        {
+            Console.Error.WriteLine($"usage: DeadlineDrive.Bench renderer [LEVEL], with LEVEL from 1 to {LevelCatalog.Count} ({DefaultLevel} when not given)");
+            return 2;
+        }
+        if (LevelCatalog.Levels[level - 1] is null)
+        {
+            Console.Error.WriteLine($"renderer: level {level} cannot be played: {LevelCatalog.Entries[level - 1].Problem}");
+            return 2;
+        }
+        var missing = DisplayProbe.WhyNoWindow(Environment.GetEnvironmentVariable) ?? NativeWindow.Open();
+        if (missing is not null)
+        {
+            Console.Error.WriteLine($"renderer: no window: {missing}; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
+            return 3;
+        }
+        try
+        {
+            Measure(level);
+            return 0;
+        }
+        finally
+        {
+            NativeWindow.Close();
+        }
+    }
+
+    private static void Measure(int level)
+    {
+        var runtime = HordeRunScene.Start(level, Zombies, RunSeconds);
+        var camera = EngineCamera.Main(runtime.ActiveScene) ?? throw new InvalidOperationException("the run has no main camera");
+        var settings = runtime.ActiveScene.GetSystem<RenderSettings>();
+        using var textures = new TextureCache();
+        using var scene = new SceneRenderer(textures, shadowsEnabled: true);
+        var view = new SceneView();
+        int width = GetScreenWidth(), height = GetScreenHeight();
+
+        void Ours()
+        {
+            BeginDrawing();
+            view.Collect(runtime.ActiveScene);
+            scene.Prepare(view, camera, width, height);
+            ClearBackground(ColorConvert.ToRaylib(settings.Background));
+            SceneRenderer.DrawSky(settings, camera, width, height);
+            scene.Draw(view, settings, camera);
+            scene.EndFrame();
+            EndDrawing();
+        }
+
+        for (int i = 0; i < WarmupFrames; i++) Ours();
+        var counts = scene.Counts;
+        using var raw = new RawScenePainter(scene, textures, scene.View, scene.Projection);
+        var emitters = new List<ParticleEmitter>(view.Emitters);
+        using var particles = new ParticlePainter();
+
+        int rawCalls = 0;
+        void Raw()
+        {
+            BeginDrawing();
+            raw.DrawShadowPass();
+            ClearBackground(ColorConvert.ToRaylib(settings.Background));
+            SceneRenderer.DrawSky(settings, camera, width, height);
+            raw.DrawMainPass();
+            rawCalls = raw.DrawCalls + particles.Draw(emitters, camera.Transform.Rotation);
+            EndDrawing();
+        }
+
+        for (int i = 0; i < WarmupFrames; i++) Raw();
+        var ours = new double[MeasuredFrames];
+        var plain = new double[MeasuredFrames];
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            ours[i] = Time(Ours);
+            plain[i] = Time(Raw);
+        }
+        var planning = new double[MeasuredFrames];
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            planning[i] = Time(() =>
+            {
+                view.Collect(runtime.ActiveScene);
+                scene.Plan(view, camera, width, height);
+            });
+        }
+        double oursMedian = Median(ours), rawMedian = Median(plain);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level {level}, {Zombies} zombies, {view.Moving.Count} moving renderers, {view.Static.Count} static, {width}x{height}, {MeasuredFrames} frames each"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"draw calls per frame: ours {counts.DrawCalls} ({counts.InstancedBatches} instanced, {counts.Culled} culled), raw {rawCalls}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"median frame: ours {oursMedian:0.00} ms, raw raylib-cs {rawMedian:0.00} ms, ratio {oursMedian / rawMedian:0.00}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"of ours, the work before drawing (walk the scene, cull, group): median {Median(planning):0.00} ms"));
+    }
+
+    private static double Time(Action frame)
+    {
+        long start = Stopwatch.GetTimestamp();
+        frame();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+}
