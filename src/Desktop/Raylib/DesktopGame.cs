@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using DeadlineDrive.Desktop.Logging;
 using DeadlineDrive.Desktop.Raylib.Input;
 using DeadlineDrive.Desktop.Raylib.Rendering;
@@ -7,6 +8,7 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Hosting.Scripting;
+using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game;
 using DeadlineDrive.Game.Progress;
@@ -114,7 +116,9 @@ public sealed class DesktopGame : IDisposable
     {
         Runtime.RunFrame(seconds);
         audio?.Update();
+        long presenting = Stopwatch.GetTimestamp();
         renderer.Present();
+        Runtime.Stats.RecordHostStage(FrameStage.Present, Stopwatch.GetElapsedTime(presenting).TotalMilliseconds);
         HandleHostKeys();
     }
 
@@ -135,7 +139,8 @@ public sealed class DesktopGame : IDisposable
     [HotPath]
     private void HandleHostKeys()
     {
-        if (IsKeyPressed(Raylib_cs.KeyboardKey.F3)) Overlay.Toggle();
+        // Through the engine's input, so that a scenario's "press F3" shows the panel as the player's key does.
+        if (Runtime.Input.GetKeyDown(Key.F3)) Overlay.Toggle();
         if (NativeWindow.FullscreenAsked()) NativeWindow.ToggleFullscreen();
         if (IsKeyPressed(Raylib_cs.KeyboardKey.F12)) SaveScreenshotToPictures();
     }

@@ -11,4 +11,7 @@ public enum FrameStage
     AfterFrame,
     Draw,
     EndOfFrame,
+
+    /// <summary>The host showing the frame on screen (the buffer swap, and any wait for the display); none headless.</summary>
+    Present,
 }

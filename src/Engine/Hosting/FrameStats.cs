@@ -11,6 +11,7 @@ public sealed class FrameStats
     private readonly double[] milliseconds = new double[StageCount];
     private readonly double[] physicsMilliseconds = new double[PhysicsStageCount];
     private long stageStart;
+    private long frameStart;
 
     public double this[FrameStage stage] => milliseconds[(int)stage];
 
@@ -29,7 +30,22 @@ public sealed class FrameStats
 
     public int PhysicsSteps { get; internal set; }
 
-    internal void Begin() => stageStart = Stopwatch.GetTimestamp();
+    /// <summary>
+    /// The wall-clock time from the start of the frame before to the start of this one: the frame as the player
+    /// lives it, with the host's own work and any wait for the display, whatever frame time the game was handed.
+    /// </summary>
+    public double RealFrameMilliseconds { get; private set; }
+
+    /// <summary>Records the time of a stage the host runs itself after the frame, such as <see cref="FrameStage.Present"/>.</summary>
+    public void RecordHostStage(FrameStage stage, double stageMilliseconds) => milliseconds[(int)stage] = stageMilliseconds;
+
+    internal void Begin()
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (frameStart != 0) RealFrameMilliseconds = (now - frameStart) * 1000.0 / Stopwatch.Frequency;
+        frameStart = now;
+        stageStart = now;
+    }
 
     internal void End(FrameStage stage)
     {

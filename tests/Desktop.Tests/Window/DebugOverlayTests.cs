@@ -1,4 +1,6 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Hosting;
+using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Game.Samples.Showcase;
 using static Raylib_cs.Raylib;
 
@@ -44,7 +46,7 @@ public sealed class DebugOverlayTests
         {
             BeginDrawing();
             long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 50; i++) overlay.Draw(runtime.Stats, runtime.Time, 60, 1f / 60f, 12, 34, 5, shadows: true);
+            for (int i = 0; i < 50; i++) overlay.Draw(runtime.Stats, runtime.Time, 60, 12, 34, 5, shadows: true);
             allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             EndDrawing();
             Thread.Sleep(10);
@@ -52,5 +54,21 @@ public sealed class DebugOverlayTests
 
         Assert.True(runtime.Time.RunningSlowly);
         Assert.Equal(0, allocated);
+    }
+
+    [WindowFact]
+    public void Overlay_IsToggledByAScriptsPressOfF3_AsByThePlayersKey_AndTimesThePresentAndTheRealFrame()
+    {
+        using var game = new WindowedGame(DemoScene.Build);
+        game.RunFrames(3);
+
+        Assert.Equal(ScriptExit.Passed, ScriptRunner.Run(Script.Parse("press F3\nframes 2"), game.Driver, TextWriter.Null));
+        Assert.True(game.Game.Overlay.Visible);
+        Assert.Equal(ScriptExit.Passed, ScriptRunner.Run(Script.Parse("press F3\nframes 2"), game.Driver, TextWriter.Null));
+        Assert.False(game.Game.Overlay.Visible);
+
+        var stats = game.Game.Runtime.Stats;
+        Assert.True(stats[FrameStage.Present] > 0.0, "the buffer swap is timed as a stage of its own");
+        Assert.True(stats.RealFrameMilliseconds >= stats[FrameStage.Draw], "the real frame holds at least its drawing");
     }
 }

@@ -24,7 +24,6 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
     private readonly NoticePainter notices;
     private Scene? lastScene;
     private bool frameOpen;
-    private float fpsFrameSeconds;
 
     public RaylibRenderer(bool shadows)
     {
@@ -118,9 +117,8 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
         }
         ui.Draw(view.Canvases, width, height);
         notices.Draw(runtime.Notices.Shown, width, height);
-        fpsFrameSeconds = runtime.Time.UnscaledDeltaTime;
         Overlay.SceneCounts = scene.Counts;
-        Overlay.Draw(runtime.Stats, runtime.Time, GetFPS(), fpsFrameSeconds, scene.Counts.DrawCalls, view.ObjectCount, view.BodyCount, scene.ShadowsEnabled);
+        Overlay.Draw(runtime.Stats, runtime.Time, GetFPS(), scene.Counts.DrawCalls, view.ObjectCount, view.BodyCount, scene.ShadowsEnabled);
         scene.EndFrame();
     }
 }

@@ -43,13 +43,13 @@ internal sealed unsafe class DebugOverlay(GameFont font)
 
     public void Toggle() => Visible = !Visible;
 
-    public void Draw(FrameStats stats, GameClock clock, int fps, float frameSeconds, int drawCalls, int objects, int bodies, bool shadows)
+    public void Draw(FrameStats stats, GameClock clock, int fps, int drawCalls, int objects, int bodies, bool shadows)
     {
         if (!Visible) return;
         DrawRectangle(8, 8, (int)(2f * ColumnWidth + Margin), (int)(Rows * LineHeight + 12f), Panel);
 
         var at = new Vector2(Margin, 14f);
-        Utf8.TryWrite(Room, $"FPS {fps}   frame {frameSeconds * 1000f:0.0} ms", out int written);
+        Utf8.TryWrite(Room, $"FPS {fps}   frame {stats.RealFrameMilliseconds:0.0} ms", out int written);
         Line(ref at, written, Ink);
         Utf8.TryWrite(Room, $"draw calls {drawCalls}   shadows {(shadows ? "on" : "off")}", out written);
         Line(ref at, written, Ink);
