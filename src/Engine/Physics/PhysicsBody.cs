@@ -19,6 +19,9 @@ internal sealed class PhysicsBody(JBody body, SceneObject owner, RigidBody? rigi
 
     public List<Collider> Colliders { get; } = [];
 
+    /// <summary>The collider, while the body has exactly one: its shapes need no look-up.</summary>
+    public Collider? SoleCollider { get; set; }
+
     public bool IsStatic => RigidBody is null && Character is null;
 
     /// <summary>The owner's pose version when the body and the transform last agreed.</summary>

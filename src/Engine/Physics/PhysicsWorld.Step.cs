@@ -17,15 +17,17 @@ public sealed partial class PhysicsWorld
     public double GetStageMilliseconds(PhysicsStage stage) => stageMilliseconds[(int)stage];
 
     /// <summary>
-    /// One fixed step, in this order: transforms the game wrote become teleports, gathered forces become velocity;
-    /// non-finite bodies are put back; Jitter2 steps, each of its steps followed by that check again; poses go back
-    /// to the transforms; trigger overlaps are found; the contact hooks are called.
+    /// One fixed step, in this order: a changed collision matrix pairs the shapes anew; transforms the game wrote
+    /// become teleports, gathered forces become velocity; non-finite bodies are put back; Jitter2 steps, each of its
+    /// steps followed by that check again, the last one handing its trigger pairs over; poses go back to the
+    /// transforms; trigger pairs become enters, stays and exits; the contact hooks are called.
     /// </summary>
     protected override void PhysicsStep(float stepSeconds)
     {
         if (unloaded) return;
         Array.Clear(stageMilliseconds);
         stageStart = Stopwatch.GetTimestamp();
+        FollowCollisionMatrix();
         SyncFromTransforms(stepSeconds);
         KeepBodiesFinite();
         EndStage(PhysicsStage.Sync);
@@ -33,11 +35,13 @@ public sealed partial class PhysicsWorld
         float dt = stepSeconds / StepsPerFixedStep;
         for (int i = 0; i < StepsPerFixedStep; i++)
         {
+            if (i == StepsPerFixedStep - 1) triggers.BeginSensing();
             world.Step(dt, multiThread: false);
             KeepBodiesFinite();
             var timings = world.DebugTimings;
             for (int s = 0; s < timings.Length && s <= (int)PhysicsStage.PostStep; s++) stageMilliseconds[s] += timings[s];
         }
+        triggers.EndSensing();
         stageStart = Stopwatch.GetTimestamp();
 
         WriteBackToTransforms();
@@ -49,6 +53,15 @@ public sealed partial class PhysicsWorld
 
         events.Deliver();
         EndStage(PhysicsStage.Callbacks);
+    }
+
+    /// <summary>The copy of the matrix changes only together with a new filter, which Jitter2 takes to pair every shape again.</summary>
+    private void FollowCollisionMatrix()
+    {
+        var matrix = Scene.Runtime.CollisionMatrix;
+        if (matrix.Version == layers.Version) return;
+        layers.Adopt(matrix);
+        world.DynamicTree.Filter = pairFilter.TreeFilter;
     }
 
     [HotPath]

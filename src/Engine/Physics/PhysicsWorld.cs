@@ -25,6 +25,8 @@ public sealed partial class PhysicsWorld : SceneSystem
     private readonly ContactTracker contacts;
     private readonly TriggerTracker triggers;
     private readonly ContactEvents events;
+    private readonly LayerMasks layers = new();
+    private readonly ShapePairFilter pairFilter;
     private readonly Action<Arbiter> beginCollide;
     private readonly Action<Arbiter> endCollide;
     private bool unloaded;
@@ -32,10 +34,12 @@ public sealed partial class PhysicsWorld : SceneSystem
     public PhysicsWorld()
     {
         world.SubstepCount = 2;
-        world.BroadPhaseFilter = new TriggerPairFilter(shapeOwners);
         events = new ContactEvents();
         contacts = new ContactTracker(shapeOwners, events);
-        triggers = new TriggerTracker(world.DynamicTree, shapeOwners, events);
+        triggers = new TriggerTracker(layers, events);
+        pairFilter = new ShapePairFilter(shapeOwners, layers, triggers);
+        world.BroadPhaseFilter = pairFilter;
+        world.DynamicTree.Filter = pairFilter.TreeFilter;
         beginCollide = contacts.Begin;
         endCollide = contacts.End;
     }
@@ -62,6 +66,9 @@ public sealed partial class PhysicsWorld : SceneSystem
     public int BodyCount => movingBodies.Count;
 
     internal World Jitter => world;
+
+    /// <summary>How many trigger stay calls were queued since the world was made.</summary>
+    internal int TriggerStaysQueued => triggers.StaysQueued;
 
     internal IReadOnlyList<PhysicsBody> StaticBodies => staticBodies;
 
@@ -144,6 +151,9 @@ public sealed partial class PhysicsWorld : SceneSystem
         }
     }
 
+    /// <summary>A world made after the game set its matrix pairs its first shapes under it already.</summary>
+    protected override void OnAttached() => FollowCollisionMatrix();
+
     protected override void Unloaded()
     {
         for (int i = 0; i < movingBodies.Count; i++)
@@ -224,12 +234,15 @@ public sealed partial class PhysicsWorld : SceneSystem
         Matrix4x4.Invert(bodyPose, out var worldToBody);
         var toBody = collider.Transform.LocalToWorld * worldToBody;
         collider.BuildShapes(toBody, collider.Shapes);
+        // Jitter2 pairs a shape as it is added, asking the pair filter whose it is and on which layer.
+        collider.PairedLayer = collider.SceneObject.Layer;
+        body.SoleCollider = body.Colliders.Count == 0 ? collider : null;
         var jitter = body.Body;
         for (int i = 0; i < collider.Shapes.Count; i++)
         {
             var shape = collider.Shapes[i];
-            jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             shapeOwners[shape.ShapeId] = collider;
+            jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             // Queries made before the next step (a level built this frame) must already find the shape.
             shape.UpdateWorldBoundingBox(0f);
             world.DynamicTree.Update(shape);
@@ -240,7 +253,6 @@ public sealed partial class PhysicsWorld : SceneSystem
         body.Colliders.Add(collider);
         if (body.IsStatic && !collider.IsTrigger) StaticVersion++;
         if (collider.SceneObject != body.Owner) body.HasChildColliders = true;
-        if (collider.IsTrigger) triggers.Add(collider);
         RefreshMass(body);
         if (!body.IsStatic) jitter.SetActivationState(true);
     }
@@ -262,6 +274,7 @@ public sealed partial class PhysicsWorld : SceneSystem
         collider.Shapes.Clear();
         collider.Body = null;
         body.Colliders.Remove(collider);
+        body.SoleCollider = body.Colliders.Count == 1 ? body.Colliders[0] : null;
         if (!rebuilding) RefreshMass(body);
     }
 
