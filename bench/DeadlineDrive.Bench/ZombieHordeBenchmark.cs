@@ -7,6 +7,7 @@ using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Progress.Levels;
+using DeadlineDrive.Game.Shared;
 using DeadlineDrive.Game.Vehicle.Catalog;
 using DeadlineDrive.Game.Vehicle.Rig;
 using DeadlineDrive.Game.World.Scenery;
@@ -64,6 +65,7 @@ public class ZombieHordeBenchmark
 
     private static void BuildScene(Scene scene, LevelData data, Vector3 start, int count)
     {
+        GameLayers.Apply(scene.Runtime.CollisionMatrix);
         var level = scene.Instantiate(LevelTemplate.For(data, 1));
         // The horde is placed below; the level's own spawners would keep adding to it.
         var all = new List<SceneObject>();
