@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
+using Jitter2.LinearMath;
 
 namespace DeadlineDrive.Engine.Physics;
 
@@ -71,19 +72,21 @@ public sealed partial class PhysicsWorld
         {
             var body = movingBodies[i];
             var transform = body.Owner.Transform;
-            if (transform.PoseVersion != body.PoseVersion) Teleport(body);
+            // A kinematic body moves only as the game moves it: the last step's move is over.
+            if (body.RigidBody is { IsKinematic: true }) body.Body.Data.Velocity = JVector.Zero;
+            if (transform.PoseVersion != body.PoseVersion) Teleport(body, stepSeconds);
             if (body.HasChildColliders) RefreshChildColliders(body);
             body.RigidBody?.ApplyPendingForces(stepSeconds);
         }
         for (int i = 0; i < staticBodies.Count; i++)
         {
             var body = staticBodies[i];
-            if (body.Owner.Transform.PoseVersion != body.PoseVersion) Teleport(body);
+            if (body.Owner.Transform.PoseVersion != body.PoseVersion) Teleport(body, stepSeconds);
         }
     }
 
     [HotPath]
-    private void Teleport(PhysicsBody body)
+    private void Teleport(PhysicsBody body, float stepSeconds)
     {
         var transform = body.Owner.Transform;
         body.PoseVersion = transform.PoseVersion;
@@ -101,10 +104,14 @@ public sealed partial class PhysicsWorld
             return;
         }
         // A small move of an awake body (a walking zombie, every step) is written once into the body's state: each
-        // property setter refits the bounds in the tree and drops the contacts, and the step refits the bounds of
-        // awake bodies anyway, while its narrow phase corrects contacts that moved a little.
+        // property setter refits the bounds in the tree and drops the contacts. A kinematic body takes the move as its
+        // velocity over the step: it arrives where the game put it as the step ends, meets what is in its way at the
+        // speed it goes, and Jitter2 widens its bounds in the tree by that speed instead of moving it in the tree every
+        // few steps, which in a crowd costs more than the rest of the step. Any other body is put there, and the
+        // narrow phase corrects contacts that moved a little.
         ref var data = ref jitter.Data;
-        data.Position = position;
+        if (body.RigidBody is { IsKinematic: true }) data.Velocity = (position - data.Position) * (1f / stepSeconds);
+        else data.Position = position;
         data.Orientation = orientation;
         jitter.SetActivationState(true);
     }
