@@ -24,6 +24,9 @@ internal sealed class PhysicsBody(JBody body, SceneObject owner, RigidBody? rigi
 
     public bool IsStatic => RigidBody is null && Character is null;
 
+    /// <summary>The fixed step that first sees the body's last teleport or change of shapes.</summary>
+    public int PlacedAtStep { get; set; }
+
     /// <summary>The owner's pose version when the body and the transform last agreed.</summary>
     public int PoseVersion { get; set; }
 

@@ -11,6 +11,9 @@ public sealed partial class PhysicsWorld
     private readonly double[] stageMilliseconds = new double[StageCount];
     private long stageStart;
 
+    /// <summary>The fixed step running, or the next one between steps: what teleports and rebuilds are marked with.</summary>
+    private int stepNumber = 1;
+
     /// <summary>Squared metres: a longer move than this in one step is a real jump, with its contacts dropped.</summary>
     private const float JumpSquared = 0.25f;
 
@@ -36,7 +39,7 @@ public sealed partial class PhysicsWorld
         float dt = stepSeconds / StepsPerFixedStep;
         for (int i = 0; i < StepsPerFixedStep; i++)
         {
-            if (i == StepsPerFixedStep - 1) triggers.BeginSensing();
+            if (i == StepsPerFixedStep - 1) triggers.BeginSensing(stepNumber);
             world.Step(dt, multiThread: false);
             KeepBodiesFinite();
             var timings = world.DebugTimings;
@@ -50,6 +53,8 @@ public sealed partial class PhysicsWorld
 
         contacts.AfterStep();
         triggers.AfterStep();
+        // What the hooks move or rebuild from here on is the next step's to notice.
+        stepNumber++;
         EndStage(PhysicsStage.Triggers);
 
         events.Deliver();
@@ -90,6 +95,7 @@ public sealed partial class PhysicsWorld
     {
         var transform = body.Owner.Transform;
         body.PoseVersion = transform.PoseVersion;
+        body.PlacedAtStep = stepNumber;
         var worldPosition = transform.Position;
         var worldRotation = transform.Rotation;
         if (RefusesPose(body, worldPosition, worldRotation)) return;

@@ -248,6 +248,7 @@ public sealed partial class PhysicsWorld : SceneSystem
             world.DynamicTree.Update(shape);
         }
         collider.Body = body;
+        body.PlacedAtStep = stepNumber;
         collider.PoseInBody = toBody;
         collider.SeenPoseVersion = collider.Transform.PoseVersion;
         body.Colliders.Add(collider);

@@ -28,9 +28,10 @@ internal sealed class TriggerTracker(LayerMasks layers, ContactEvents events)
     /// <summary>True during the Jitter2 step whose pairs count.</summary>
     public bool Sensing { get; private set; }
 
-    public void BeginSensing()
+    /// <summary>The Jitter2 step whose pairs count begins, in the world's fixed step <paramref name="step"/>.</summary>
+    public void BeginSensing(int step)
     {
-        stamp++;
+        stamp = step;
         Sensing = true;
     }
 
@@ -133,6 +134,8 @@ internal sealed class TriggerTracker(LayerMasks layers, ContactEvents events)
         if (first.IsTrigger == second.IsTrigger || (bodyA.IsStatic && bodyB.IsStatic) || !layers.Meets(first, second)) return false;
         var jitterA = bodyA.Body;
         var jitterB = bodyB.Body;
+        // Two bodies at rest (asleep or static) that nothing placed or rebuilt since the last step overlap as they did.
+        if (!jitterA.IsActive && !jitterB.IsActive && bodyA.PlacedAtStep != stamp && bodyB.PlacedAtStep != stamp) return true;
         var shapesA = first.Shapes;
         var shapesB = second.Shapes;
         for (int i = 0; i < shapesA.Count; i++)

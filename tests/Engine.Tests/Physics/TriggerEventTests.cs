@@ -120,14 +120,15 @@ public sealed class TriggerEventTests
     }
 
     [Fact]
-    public void BodyThatFallsAsleepInsideATrigger_StaysInside_AndWakingItIsNoNewEntry()
+    public void BodyThatFallsAsleepInsideATrigger_StaysInside_WakingItIsNoNewEntry_AndMovingTheTriggerOffItExits()
     {
         ContactProbe probe = null!;
         RigidBody body = null!;
+        SceneObject volume = null!;
         var host = TestGame.Start(scene =>
         {
             FlatGround.Slab(scene);
-            PhysicsScenes.Trigger(scene, "Volume", new Vector3(0f, 1f, 0f), new Vector3(4f));
+            volume = PhysicsScenes.Trigger(scene, "Volume", new Vector3(0f, 1f, 0f), new Vector3(4f));
             var box = PhysicsScenes.Box(scene, "Crate", new Vector3(0f, 0.6f, 0f), new Vector3(1f));
             probe = box.AddComponent<ContactProbe>();
             body = box.GetComponent<RigidBody>()!;
@@ -143,6 +144,12 @@ public sealed class TriggerEventTests
         host.RunFrames(5);
         Assert.Equal((1, 0), (probe.TriggerEnters, probe.TriggerExits));
         Assert.Equal(stays + 205, probe.TriggerStays);
+
+        for (int frame = 0; frame < 300 && !body.IsSleeping; frame++) host.RunFrame();
+        volume.Transform.Position = new Vector3(10f, 1f, 0f);
+        host.RunFrames(2);
+        Assert.True(body.IsSleeping);
+        Assert.Equal((1, 1), (probe.TriggerEnters, probe.TriggerExits));
     }
 
     [Fact]
