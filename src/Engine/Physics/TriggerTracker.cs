@@ -10,9 +10,10 @@ namespace DeadlineDrive.Engine.Physics;
 /// <summary>
 /// Turns the trigger pairs of Jitter2's broad phase into enter, stay and exit calls. During the last Jitter2 step of a
 /// fixed step the pair filter hands over each pair of a trigger and a solid whose bounds overlap, and the shapes are
-/// tested once. After the step a new overlap enters, a known one stays, and one that was not handed over is tested by
-/// itself (Jitter2 does not pair two sleeping bodies, nor a woken one before its next step) and exits if it is over.
-/// A stay is queued only when a component on either side has the stay hook, so that listening costs only listeners.
+/// tested once. After the step a new overlap enters, a known one stays, and one that was not handed over (Jitter2 does
+/// not pair two resting bodies, nor a woken one before its next step) is tested by itself, unless both its bodies rest
+/// untouched, and exits if it is over. A stay is queued only when a component on either side has the stay hook, so
+/// that listening costs only listeners.
 /// </summary>
 internal sealed class TriggerTracker(LayerMasks layers, ContactEvents events)
 {
