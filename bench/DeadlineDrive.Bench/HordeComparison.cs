@@ -7,7 +7,8 @@ namespace DeadlineDrive.Bench;
 /// <c>dotnet run -c Release --project bench/DeadlineDrive.Bench -- horde [frames] [settle]</c>: the horde benchmark's two
 /// sides stepped in turn in one process, one engine frame then one raw Jitter2 step, so that both see the same machine
 /// at the same moment. Each horde first gets <c>settle</c> more frames (default 1500, half a minute of game time) so that
-/// the far rings reach the vehicle and the crowd has formed; then <c>frames</c> (default 300) are timed on each side.
+/// the far rings reach the vehicle and the crowd has formed; then <c>frames</c> (default 300) are timed on each side,
+/// and as many engine frames once more on their own, since a raw step in between leaves the engine's data out of cache.
 /// </summary>
 public static class HordeComparison
 {
@@ -17,7 +18,7 @@ public static class HordeComparison
     {
         int frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 300;
         int settle = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1500;
-        Console.WriteLine("zombies | engine median, mean ms | raw median, mean ms | engine/raw | engine bytes/frame");
+        Console.WriteLine("zombies | engine median, mean ms | raw median, mean ms | engine/raw | engine alone median ms | engine bytes/frame");
         foreach (int zombies in Hordes)
         {
             var bench = new ZombieHordeBenchmark { Zombies = zombies };
@@ -27,26 +28,32 @@ public static class HordeComparison
                 bench.EngineFrame();
                 bench.RawJitter();
             }
+            Action engineFrame = bench.EngineFrame, rawStep = bench.RawJitter;
             var engine = new double[frames];
             var raw = new double[frames];
+            var alone = new double[frames];
             long allocated = 0;
             for (int i = 0; i < frames; i++)
             {
                 long bytes = GC.GetAllocatedBytesForCurrentThread();
-                long start = Stopwatch.GetTimestamp();
-                bench.EngineFrame();
-                engine[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                engine[i] = Time(engineFrame);
                 allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-                start = Stopwatch.GetTimestamp();
-                bench.RawJitter();
-                raw[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                raw[i] = Time(rawStep);
             }
+            for (int i = 0; i < frames; i++) alone[i] = Time(engineFrame);
             bench.Cleanup();
             double engineMedian = Median(engine);
             double rawMedian = Median(raw);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{zombies,7} | {engineMedian,8:F2} {engine.Average(),8:F2} | {rawMedian,8:F2} {raw.Average(),8:F2} | {engineMedian / rawMedian,6:F2}x | {allocated / frames,8}"));
+                $"{zombies,7} | {engineMedian,8:F2} {engine.Average(),8:F2} | {rawMedian,8:F2} {raw.Average(),8:F2} | {engineMedian / rawMedian,6:F2}x | {Median(alone),8:F2} | {allocated / frames,8}"));
         }
+    }
+
+    private static double Time(Action step)
+    {
+        long start = Stopwatch.GetTimestamp();
+        step();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static double Median(double[] values)
