@@ -4,6 +4,7 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Input;
+using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Engine.Ui;
@@ -65,6 +66,9 @@ public sealed partial class Runtime
     public DelayedCalls DelayedCalls { get; }
 
     public FrameStats Stats { get; } = new();
+
+    /// <summary>Which collision layers meet, in every scene; the game sets it as it starts.</summary>
+    public CollisionMatrix CollisionMatrix { get; } = new();
 
     public IRenderer? Renderer { get; set; }
 

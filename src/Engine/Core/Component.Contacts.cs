@@ -15,7 +15,7 @@ public abstract partial class Component
     /// <summary>A collider began to overlap a trigger of this object (or this object's trigger began to overlap it).</summary>
     protected virtual void OnTriggerEntered(Collider other) { }
 
-    /// <summary>Every physics step while the overlap lasts, the step of the enter included.</summary>
+    /// <summary>Every physics step after the enter while the overlap lasts. Only components that have it cost a call per step.</summary>
     protected virtual void OnTriggerStaying(Collider other) { }
 
     /// <summary>The overlap ended, or one side was deactivated or destroyed.</summary>

@@ -33,6 +33,7 @@ internal static class ObjectCloner
     {
         var copy = scene.Create(source.Name, parent);
         copy.Tag = source.Tag;
+        copy.Layer = source.Layer;
         copy.Transform.LocalPosition = source.Transform.LocalPosition;
         copy.Transform.LocalRotation = source.Transform.LocalRotation;
         copy.Transform.LocalScale = source.Transform.LocalScale;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Physics;
 
 namespace DeadlineDrive.Engine.Core;
 
@@ -13,6 +14,7 @@ public sealed class SceneObject
     private readonly List<Component> components = [];
     private bool activeSelf = true;
     private bool destroyRequested;
+    private int layer;
 
     internal SceneObject(Scene scene, string name)
     {
@@ -25,6 +27,24 @@ public sealed class SceneObject
 
     /// <summary>Compared exactly and case-sensitively by every tag test.</summary>
     public string Tag { get; set; } = DefaultTag;
+
+    /// <summary>
+    /// The collision layer of this object's colliders, 0 to 31 (children have their own); which layers meet is the
+    /// runtime's <see cref="CollisionMatrix"/>.
+    /// </summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == CollisionMatrix.Check(value)) return;
+            layer = value;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Collider collider) collider.LayerChanged();
+            }
+        }
+    }
 
     public Transform Transform { get; }
 
@@ -46,6 +66,9 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => components;
 
     internal int RegistryIndex { get; set; } = -1;
+
+    /// <summary>How many of the components have a trigger stay hook: the trigger tracker queues no stays for an object without.</summary>
+    internal int TriggerStayListeners { get; private set; }
 
     /// <summary>True for an object that is set and not destroyed; the test for "does it still exist".</summary>
     public static bool Exists(SceneObject? sceneObject) => sceneObject is not null && !sceneObject.IsDestroyed;
@@ -79,6 +102,7 @@ public sealed class SceneObject
         component.SceneObject = this;
         component.Hooks = ComponentHooks.For(component.GetType());
         components.Add(component);
+        if (component.ContactHooks.TriggerStaying) TriggerStayListeners++;
         Scene.Lifecycle.Attached(component);
         return component;
     }
@@ -160,6 +184,7 @@ public sealed class SceneObject
     internal void FinishComponentRemoval(Component component)
     {
         if (!components.Remove(component)) return;
+        if (component.ContactHooks.TriggerStaying) TriggerStayListeners--;
         Runtime.Sequences.StopAll(component);
         Runtime.DelayedCalls.Cancel(component, null);
         if (component.IsCreated) component.InvokeDestroyed();

@@ -67,11 +67,16 @@ public abstract class Collider : Component
 
     internal int QueryStamp { get; set; }
 
+    /// <summary>The object's layer when the shapes were added, kept until they leave: Jitter2 undoes its pairs as it made them.</summary>
+    internal int PairedLayer { get; set; }
+
     /// <summary>Makes the collision shapes in the body's frame; <paramref name="toBody"/> carries this object's scale.</summary>
     internal abstract void BuildShapes(in Matrix4x4 toBody, List<RigidBodyShape> output);
 
     /// <summary>Builds the shapes again after a change of size, mesh or flag.</summary>
     protected void Rebuild() => World?.RebuildCollider(this);
+
+    internal void LayerChanged() => Rebuild();
 
     protected override void OnActivated()
     {

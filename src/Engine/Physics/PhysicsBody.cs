@@ -19,7 +19,13 @@ internal sealed class PhysicsBody(JBody body, SceneObject owner, RigidBody? rigi
 
     public List<Collider> Colliders { get; } = [];
 
+    /// <summary>The collider, while the body has exactly one: its shapes need no look-up.</summary>
+    public Collider? SoleCollider { get; set; }
+
     public bool IsStatic => RigidBody is null && Character is null;
+
+    /// <summary>The fixed step that first sees the body's last teleport or change of shapes.</summary>
+    public int PlacedAtStep { get; set; }
 
     /// <summary>The owner's pose version when the body and the transform last agreed.</summary>
     public int PoseVersion { get; set; }

@@ -21,7 +21,7 @@ public enum PhysicsStage
     /// <summary>Body poses written back to the transforms.</summary>
     WriteBack,
 
-    /// <summary>Trigger overlaps found.</summary>
+    /// <summary>Trigger pairs turned into enters, stays and exits.</summary>
     Triggers,
 
     /// <summary>The components' trigger and collision hooks.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
+using Jitter2.LinearMath;
 
 namespace DeadlineDrive.Engine.Physics;
 
@@ -10,6 +11,9 @@ public sealed partial class PhysicsWorld
     private readonly double[] stageMilliseconds = new double[StageCount];
     private long stageStart;
 
+    /// <summary>The fixed step running, or the next one between steps: what teleports and rebuilds are marked with.</summary>
+    private int stepNumber = 1;
+
     /// <summary>Squared metres: a longer move than this in one step is a real jump, with its contacts dropped.</summary>
     private const float JumpSquared = 0.25f;
 
@@ -17,15 +21,17 @@ public sealed partial class PhysicsWorld
     public double GetStageMilliseconds(PhysicsStage stage) => stageMilliseconds[(int)stage];
 
     /// <summary>
-    /// One fixed step, in this order: transforms the game wrote become teleports, gathered forces become velocity;
-    /// non-finite bodies are put back; Jitter2 steps, each of its steps followed by that check again; poses go back
-    /// to the transforms; trigger overlaps are found; the contact hooks are called.
+    /// One fixed step, in this order: a changed collision matrix pairs the shapes anew; transforms the game wrote
+    /// become teleports, gathered forces become velocity; non-finite bodies are put back; Jitter2 steps, each of its
+    /// steps followed by that check again, the last one handing its trigger pairs over; poses go back to the
+    /// transforms; trigger pairs become enters, stays and exits; the contact hooks are called.
     /// </summary>
     protected override void PhysicsStep(float stepSeconds)
     {
         if (unloaded) return;
         Array.Clear(stageMilliseconds);
         stageStart = Stopwatch.GetTimestamp();
+        FollowCollisionMatrix();
         SyncFromTransforms(stepSeconds);
         KeepBodiesFinite();
         EndStage(PhysicsStage.Sync);
@@ -33,11 +39,13 @@ public sealed partial class PhysicsWorld
         float dt = stepSeconds / StepsPerFixedStep;
         for (int i = 0; i < StepsPerFixedStep; i++)
         {
+            if (i == StepsPerFixedStep - 1) triggers.BeginSensing(stepNumber);
             world.Step(dt, multiThread: false);
             KeepBodiesFinite();
             var timings = world.DebugTimings;
             for (int s = 0; s < timings.Length && s <= (int)PhysicsStage.PostStep; s++) stageMilliseconds[s] += timings[s];
         }
+        triggers.EndSensing();
         stageStart = Stopwatch.GetTimestamp();
 
         WriteBackToTransforms();
@@ -45,10 +53,21 @@ public sealed partial class PhysicsWorld
 
         contacts.AfterStep();
         triggers.AfterStep();
+        // What the hooks move or rebuild from here on is the next step's to notice.
+        stepNumber++;
         EndStage(PhysicsStage.Triggers);
 
         events.Deliver();
         EndStage(PhysicsStage.Callbacks);
+    }
+
+    /// <summary>The copy of the matrix changes only together with a new filter, which Jitter2 takes to pair every shape again.</summary>
+    private void FollowCollisionMatrix()
+    {
+        var matrix = Scene.Runtime.CollisionMatrix;
+        if (matrix.Version == layers.Version) return;
+        layers.Adopt(matrix);
+        world.DynamicTree.Filter = pairFilter.TreeFilter;
     }
 
     [HotPath]
@@ -58,22 +77,25 @@ public sealed partial class PhysicsWorld
         {
             var body = movingBodies[i];
             var transform = body.Owner.Transform;
-            if (transform.PoseVersion != body.PoseVersion) Teleport(body);
+            // A kinematic body moves only as the game moves it: the last step's move is over.
+            if (body.RigidBody is { IsKinematic: true }) body.Body.Data.Velocity = JVector.Zero;
+            if (transform.PoseVersion != body.PoseVersion) Teleport(body, stepSeconds);
             if (body.HasChildColliders) RefreshChildColliders(body);
             body.RigidBody?.ApplyPendingForces(stepSeconds);
         }
         for (int i = 0; i < staticBodies.Count; i++)
         {
             var body = staticBodies[i];
-            if (body.Owner.Transform.PoseVersion != body.PoseVersion) Teleport(body);
+            if (body.Owner.Transform.PoseVersion != body.PoseVersion) Teleport(body, stepSeconds);
         }
     }
 
     [HotPath]
-    private void Teleport(PhysicsBody body)
+    private void Teleport(PhysicsBody body, float stepSeconds)
     {
         var transform = body.Owner.Transform;
         body.PoseVersion = transform.PoseVersion;
+        body.PlacedAtStep = stepNumber;
         var worldPosition = transform.Position;
         var worldRotation = transform.Rotation;
         if (RefusesPose(body, worldPosition, worldRotation)) return;
@@ -88,10 +110,14 @@ public sealed partial class PhysicsWorld
             return;
         }
         // A small move of an awake body (a walking zombie, every step) is written once into the body's state: each
-        // property setter refits the bounds in the tree and drops the contacts, and the step refits the bounds of
-        // awake bodies anyway, while its narrow phase corrects contacts that moved a little.
+        // property setter refits the bounds in the tree and drops the contacts. A kinematic body takes the move as its
+        // velocity over the step: it arrives where the game put it as the step ends, meets what is in its way at the
+        // speed it goes, and Jitter2 widens its bounds in the tree by that speed instead of moving it in the tree every
+        // few steps, which in a crowd costs more than the rest of the step. Any other body is put there, and the
+        // narrow phase corrects contacts that moved a little.
         ref var data = ref jitter.Data;
-        data.Position = position;
+        if (body.RigidBody is { IsKinematic: true }) data.Velocity = (position - data.Position) * (1f / stepSeconds);
+        else data.Position = position;
         data.Orientation = orientation;
         jitter.SetActivationState(true);
     }

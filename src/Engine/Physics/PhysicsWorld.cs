@@ -25,6 +25,8 @@ public sealed partial class PhysicsWorld : SceneSystem
     private readonly ContactTracker contacts;
     private readonly TriggerTracker triggers;
     private readonly ContactEvents events;
+    private readonly LayerMasks layers = new();
+    private readonly ShapePairFilter pairFilter;
     private readonly Action<Arbiter> beginCollide;
     private readonly Action<Arbiter> endCollide;
     private bool unloaded;
@@ -32,10 +34,12 @@ public sealed partial class PhysicsWorld : SceneSystem
     public PhysicsWorld()
     {
         world.SubstepCount = 2;
-        world.BroadPhaseFilter = new TriggerPairFilter(shapeOwners);
         events = new ContactEvents();
         contacts = new ContactTracker(shapeOwners, events);
-        triggers = new TriggerTracker(world.DynamicTree, shapeOwners, events);
+        triggers = new TriggerTracker(layers, events);
+        pairFilter = new ShapePairFilter(shapeOwners, layers, triggers);
+        world.BroadPhaseFilter = pairFilter;
+        world.DynamicTree.Filter = pairFilter.TreeFilter;
         beginCollide = contacts.Begin;
         endCollide = contacts.End;
     }
@@ -62,6 +66,9 @@ public sealed partial class PhysicsWorld : SceneSystem
     public int BodyCount => movingBodies.Count;
 
     internal World Jitter => world;
+
+    /// <summary>How many trigger stay calls were queued since the world was made.</summary>
+    internal int TriggerStaysQueued => triggers.StaysQueued;
 
     internal IReadOnlyList<PhysicsBody> StaticBodies => staticBodies;
 
@@ -168,6 +175,9 @@ public sealed partial class PhysicsWorld : SceneSystem
         return JSymmetricMatrix.Multiply(sum, mass / shapeMass);
     }
 
+    /// <summary>A world made after the game set its matrix pairs its first shapes under it already.</summary>
+    protected override void OnAttached() => FollowCollisionMatrix();
+
     protected override void Unloaded()
     {
         for (int i = 0; i < movingBodies.Count; i++)
@@ -248,12 +258,15 @@ public sealed partial class PhysicsWorld : SceneSystem
         Matrix4x4.Invert(bodyPose, out var worldToBody);
         var toBody = collider.Transform.LocalToWorld * worldToBody;
         collider.BuildShapes(toBody, collider.Shapes);
+        // Jitter2 pairs a shape as it is added, asking the pair filter whose it is and on which layer.
+        collider.PairedLayer = collider.SceneObject.Layer;
+        body.SoleCollider = body.Colliders.Count == 0 ? collider : null;
         var jitter = body.Body;
         for (int i = 0; i < collider.Shapes.Count; i++)
         {
             var shape = collider.Shapes[i];
-            jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             shapeOwners[shape.ShapeId] = collider;
+            jitter.AddShape(shape, MassInertiaUpdateMode.Preserve);
             // Queries made before the next step (a level built this frame) must already find the shape. Jitter2 puts a
             // static body's shapes in place as they are added; doing it again costs a level load many milliseconds.
             if (body.IsStatic) continue;
@@ -261,12 +274,12 @@ public sealed partial class PhysicsWorld : SceneSystem
             world.DynamicTree.Update(shape);
         }
         collider.Body = body;
+        body.PlacedAtStep = stepNumber;
         collider.PoseInBody = toBody;
         collider.SeenPoseVersion = collider.Transform.PoseVersion;
         body.Colliders.Add(collider);
         if (body.IsStatic && !collider.IsTrigger) StaticVersion++;
         if (collider.SceneObject != body.Owner) body.HasChildColliders = true;
-        if (collider.IsTrigger) triggers.Add(collider);
         RefreshMass(body);
         if (!body.IsStatic) jitter.SetActivationState(true);
     }
@@ -288,6 +301,7 @@ public sealed partial class PhysicsWorld : SceneSystem
         collider.Shapes.Clear();
         collider.Body = null;
         body.Colliders.Remove(collider);
+        body.SoleCollider = body.Colliders.Count == 1 ? body.Colliders[0] : null;
         if (!rebuilding) RefreshMass(body);
     }
 

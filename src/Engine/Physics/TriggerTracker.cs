@@ -1,91 +1,169 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using DeadlineDrive.Engine.Core;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
-using Jitter2.DataStructures;
+using Jitter2.LinearMath;
 
 namespace DeadlineDrive.Engine.Physics;
 
 /// <summary>
-/// Finds trigger overlaps after each step. Trigger pairs get no Jitter2 arbiter (the broad-phase filter drops them),
-/// so each trigger's bounds are looked up in the dynamic tree and the candidates tested with the narrow phase.
+/// Turns the trigger pairs of Jitter2's broad phase into enter, stay and exit calls. During the last Jitter2 step of a
+/// fixed step the pair filter hands over each pair of a trigger and a solid whose bounds overlap, and the shapes are
+/// tested once. After the step a new overlap enters, a known one stays, and one that was not handed over (Jitter2 does
+/// not pair two resting bodies, nor a woken one before its next step) is tested by itself, unless both its bodies rest
+/// untouched, and exits if it is over. A stay is queued only when a component on either side has the stay hook, so
+/// that listening costs only listeners.
 /// </summary>
-internal sealed class TriggerTracker(DynamicTree tree, Dictionary<ulong, Collider> shapeOwners, ContactEvents events)
+internal sealed class TriggerTracker(LayerMasks layers, ContactEvents events)
 {
-    private readonly List<Collider> triggers = [];
-    private readonly Dictionary<ColliderPair, int> overlaps = [];
+    private readonly Dictionary<ColliderPair, int> slots = [];
     private readonly List<ColliderPair> pairScratch = [];
-    private readonly List<IDynamicTreeProxy> candidates = [];
+    private Overlap[] overlaps = new Overlap[64];
+    private int count;
     private int stamp;
 
-    public int OverlapCount => overlaps.Count;
+    /// <summary>How many stay calls were queued since the world was made.</summary>
+    public int StaysQueued { get; private set; }
 
-    public void Add(Collider trigger) => triggers.Add(trigger);
+    /// <summary>True during the Jitter2 step whose pairs count.</summary>
+    public bool Sensing { get; private set; }
 
-    /// <summary>The collider leaves: every overlap it was part of exits now, unless it is only being rebuilt.</summary>
-    public void Detached(Collider collider, bool rebuilding)
+    /// <summary>The Jitter2 step whose pairs count begins, in the world's fixed step <paramref name="step"/>.</summary>
+    public void BeginSensing(int step)
     {
-        triggers.Remove(collider);
-        // A rebuilt collider keeps its overlaps: if it still overlaps after the next step, nothing is reported.
-        if (rebuilding) return;
-        foreach (var (pair, _) in overlaps)
+        stamp = step;
+        Sensing = true;
+    }
+
+    public void EndSensing() => Sensing = false;
+
+    /// <summary>A pair of shapes whose bounds overlap, at least one of them a trigger's.</summary>
+    [HotPath]
+    public void Sense(RigidBodyShape a, RigidBodyShape b, Collider colliderA, Collider colliderB)
+    {
+        // Volumes sense solids, not each other: a body that carries a sensor besides its solid shape then enters a
+        // checkpoint or a pickup once, and a crowd of overlapping sensors costs nothing.
+        if (colliderA.IsTrigger == colliderB.IsTrigger) return;
+        // Scenery against scenery never meets, as in the solver.
+        if (colliderA.Body!.IsStatic && colliderB.Body!.IsStatic) return;
+        var pair = new ColliderPair(colliderA, colliderB);
+        ref int slot = ref CollectionsMarshal.GetValueRefOrNullRef(slots, pair);
+        bool known = !Unsafe.IsNullRef(ref slot);
+        if (known && overlaps[slot].Seen == stamp) return;
+        var bodyA = a.RigidBody;
+        var bodyB = b.RigidBody;
+        if (!NarrowPhase.Overlap(a, b, bodyA.Orientation, bodyB.Orientation, bodyA.Position, bodyB.Position)) return;
+        if (known)
         {
-            if (pair.Contains(collider)) pairScratch.Add(pair);
+            overlaps[slot].Seen = stamp;
+            return;
         }
-        for (int i = 0; i < pairScratch.Count; i++)
-        {
-            overlaps.Remove(pairScratch[i]);
-            events.Trigger(ContactKind.TriggerExited, pairScratch[i].First, pairScratch[i].Second);
-        }
-        pairScratch.Clear();
+        if (count == overlaps.Length) Array.Resize(ref overlaps, count * 2);
+        overlaps[count] = new Overlap(pair, stamp, entering: true);
+        slots.Add(pair, count);
+        count++;
     }
 
     [HotPath]
     public void AfterStep()
     {
-        stamp++;
-        for (int t = 0; t < triggers.Count; t++)
+        for (int i = 0; i < count; i++)
         {
-            var trigger = triggers[t];
-            var shapes = trigger.Shapes;
-            for (int s = 0; s < shapes.Count; s++) Probe(trigger, shapes[s]);
+            ref var overlap = ref overlaps[i];
+            var pair = overlap.Pair;
+            if (overlap.Seen != stamp && !StillOverlaps(pair))
+            {
+                pairScratch.Add(pair);
+                continue;
+            }
+            overlap.Seen = stamp;
+            if (overlap.Entering)
+            {
+                overlap.Entering = false;
+                events.Trigger(ContactKind.TriggerEntered, pair.First, pair.Second);
+            }
+            else if (ListensForStays(pair.First) || ListensForStays(pair.Second))
+            {
+                StaysQueued++;
+                events.Trigger(ContactKind.TriggerStaying, pair.First, pair.Second);
+            }
         }
-        if (overlaps.Count == 0) return;
-        foreach (var (pair, seen) in overlaps)
+        ExitScratch();
+    }
+
+    /// <summary>The collider leaves: every overlap it was part of exits now, unless it is only being rebuilt.</summary>
+    public void Detached(Collider collider, bool rebuilding)
+    {
+        // A rebuilt collider keeps its overlaps: if it still overlaps after the next step, nothing is reported.
+        if (rebuilding) return;
+        for (int i = 0; i < count; i++)
         {
-            if (seen != stamp) pairScratch.Add(pair);
+            if (overlaps[i].Pair.Contains(collider)) pairScratch.Add(overlaps[i].Pair);
         }
+        ExitScratch();
+    }
+
+    private void ExitScratch()
+    {
         for (int i = 0; i < pairScratch.Count; i++)
         {
-            overlaps.Remove(pairScratch[i]);
-            events.Trigger(ContactKind.TriggerExited, pairScratch[i].First, pairScratch[i].Second);
+            var pair = pairScratch[i];
+            Remove(pair);
+            events.Trigger(ContactKind.TriggerExited, pair.First, pair.Second);
         }
         pairScratch.Clear();
     }
 
-    [HotPath]
-    private void Probe(Collider trigger, RigidBodyShape shape)
+    private void Remove(ColliderPair pair)
     {
-        var sink = new CollectionSink<IDynamicTreeProxy>(candidates);
-        candidates.Clear();
-        var box = shape.WorldBoundingBox;
-        tree.Query(ref sink, box);
-        var body = shape.RigidBody;
-        for (int i = 0; i < candidates.Count; i++)
+        if (!slots.Remove(pair, out int slot)) return;
+        count--;
+        if (slot == count) return;
+        overlaps[slot] = overlaps[count];
+        slots[overlaps[slot].Pair] = slot;
+        overlaps[count] = default;
+    }
+
+    /// <summary>The test for a pair that the broad phase did not hand over: sleeping, just woken, or gone from it.</summary>
+    [HotPath]
+    private bool StillOverlaps(ColliderPair pair)
+    {
+        var first = pair.First;
+        var second = pair.Second;
+        if (first.Body is not { } bodyA || second.Body is not { } bodyB) return false;
+        if (first.IsTrigger == second.IsTrigger || (bodyA.IsStatic && bodyB.IsStatic) || !layers.Meets(first, second)) return false;
+        var jitterA = bodyA.Body;
+        var jitterB = bodyB.Body;
+        // Two bodies at rest (asleep or static) that nothing placed or rebuilt since the last step overlap as they did.
+        if (!jitterA.IsActive && !jitterB.IsActive && bodyA.PlacedAtStep != stamp && bodyB.PlacedAtStep != stamp) return true;
+        var shapesA = first.Shapes;
+        var shapesB = second.Shapes;
+        for (int i = 0; i < shapesA.Count; i++)
         {
-            if (candidates[i] is not RigidBodyShape other || other.RigidBody == body) continue;
-            if (!shapeOwners.TryGetValue(other.ShapeId, out var otherCollider)) continue;
-            // Volumes sense solids, not each other: a body that carries a sensor besides its solid shape then enters
-            // a checkpoint or a pickup once, and a crowd of overlapping sensors costs nothing.
-            if (otherCollider.IsTrigger) continue;
-            // Scenery against scenery never meets, as in the solver.
-            if (trigger.Body!.IsStatic && otherCollider.Body!.IsStatic) continue;
-            var pair = new ColliderPair(trigger, otherCollider);
-            bool known = overlaps.TryGetValue(pair, out int seen);
-            if (known && seen == stamp) continue;
-            var otherBody = other.RigidBody;
-            if (!NarrowPhase.Overlap(shape, other, body.Orientation, otherBody.Orientation, body.Position, otherBody.Position)) continue;
-            overlaps[pair] = stamp;
-            events.Trigger(known ? ContactKind.TriggerStaying : ContactKind.TriggerEntered, pair.First, pair.Second);
+            var a = shapesA[i];
+            for (int j = 0; j < shapesB.Count; j++)
+            {
+                var b = shapesB[j];
+                if (JBoundingBox.Disjoint(a.WorldBoundingBox, b.WorldBoundingBox)) continue;
+                if (NarrowPhase.Overlap(a, b, jitterA.Orientation, jitterB.Orientation, jitterA.Position, jitterB.Position)) return true;
+            }
         }
+        return false;
+    }
+
+    private static bool ListensForStays(Collider collider)
+    {
+        var own = collider.SceneObject;
+        if (own.TriggerStayListeners > 0) return true;
+        var owner = collider.Body?.Owner;
+        return owner is not null && owner != own && owner.TriggerStayListeners > 0;
+    }
+
+    private struct Overlap(ColliderPair pair, int seen, bool entering)
+    {
+        public readonly ColliderPair Pair = pair;
+        public int Seen = seen;
+        public bool Entering = entering;
     }
 }

@@ -74,6 +74,23 @@ public sealed class RigidBodyTests
     }
 
     [Fact]
+    public void KinematicBodyMovedALittleEachStep_IsWhereTheGamePutItAfterEachStep_AndStopsWhenTheGameStops()
+    {
+        var (host, body) = Floating(1f);
+        body.IsKinematic = true;
+        var collider = body.GetComponent<BoxCollider>()!;
+        host.RunFrame();
+        for (int frame = 1; frame <= 20; frame++)
+        {
+            body.Transform.Position = new Vector3(0.03f * frame, 10f, 0f);
+            host.RunFrame();
+            Assert.Equal(0.03f * frame, collider.Bounds.Center.X, 4);
+        }
+        host.RunFrames(20);
+        Assert.Equal(0.6f, collider.Bounds.Center.X, 4);
+    }
+
+    [Fact]
     public void WritingTheTransform_TeleportsTheBody_KeepingItsVelocity()
     {
         var (host, body) = Floating(1f);

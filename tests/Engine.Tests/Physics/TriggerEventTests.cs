@@ -94,6 +94,65 @@ public sealed class TriggerEventTests
     }
 
     [Fact]
+    public void Stays_AreQueuedOnlyForPairsWithAStayHook_AndAHookAddedLaterGetsThem()
+    {
+        EntryProbe entries = null!;
+        SceneObject box = null!;
+        var host = TestGame.Start(scene =>
+        {
+            box = PhysicsScenes.Box(scene, "Mover", Vector3.Zero, new Vector3(0.5f));
+            box.GetComponent<RigidBody>()!.IsKinematic = true;
+            entries = PhysicsScenes.Trigger(scene, "Volume", Vector3.Zero, new Vector3(2f)).AddComponent<EntryProbe>();
+        }, frameTime: GameClock.PhysicsStep);
+        var world = host.Scene.GetSystem<PhysicsWorld>();
+        host.RunFrames(10);
+        Assert.Equal(1, entries.Enters);
+        Assert.Equal(0, world.TriggerStaysQueued);
+
+        var stays = box.AddComponent<ContactProbe>();
+        host.RunFrames(5);
+        Assert.Equal(5, stays.TriggerStays);
+        Assert.Equal(5, world.TriggerStaysQueued);
+
+        box.Transform.Position = new Vector3(5f, 0f, 0f);
+        host.RunFrames(2);
+        Assert.Equal((1, 1), (entries.Exits, stays.TriggerExits));
+    }
+
+    [Fact]
+    public void BodyThatFallsAsleepInsideATrigger_StaysInside_WakingItIsNoNewEntry_AndMovingTheTriggerOffItExits()
+    {
+        ContactProbe probe = null!;
+        RigidBody body = null!;
+        SceneObject volume = null!;
+        var host = TestGame.Start(scene =>
+        {
+            FlatGround.Slab(scene);
+            volume = PhysicsScenes.Trigger(scene, "Volume", new Vector3(0f, 1f, 0f), new Vector3(4f));
+            var box = PhysicsScenes.Box(scene, "Crate", new Vector3(0f, 0.6f, 0f), new Vector3(1f));
+            probe = box.AddComponent<ContactProbe>();
+            body = box.GetComponent<RigidBody>()!;
+        }, frameTime: GameClock.PhysicsStep);
+        for (int frame = 0; frame < 300 && !body.IsSleeping; frame++) host.RunFrame();
+        Assert.True(body.IsSleeping);
+        int stays = probe.TriggerStays;
+        // Long enough for Jitter2 to drop the pair of two resting bodies from its broad phase.
+        host.RunFrames(200);
+        Assert.Equal(stays + 200, probe.TriggerStays);
+
+        body.WakeUp();
+        host.RunFrames(5);
+        Assert.Equal((1, 0), (probe.TriggerEnters, probe.TriggerExits));
+        Assert.Equal(stays + 205, probe.TriggerStays);
+
+        for (int frame = 0; frame < 300 && !body.IsSleeping; frame++) host.RunFrame();
+        volume.Transform.Position = new Vector3(10f, 1f, 0f);
+        host.RunFrames(2);
+        Assert.True(body.IsSleeping);
+        Assert.Equal((1, 1), (probe.TriggerEnters, probe.TriggerExits));
+    }
+
+    [Fact]
     public void Trigger_DoesNotPushOrStopABody_ThatFallsThroughIt()
     {
         SceneObject falling = null!;
@@ -125,5 +184,16 @@ public sealed class TriggerEventTests
         host.RunFrames(2);
         Assert.Equal(1, owner.TriggerEnters);
         Assert.Equal("Pickup", owner.LastOther!.Name);
+    }
+
+    /// <summary>Listens for entries and exits only.</summary>
+    private sealed class EntryProbe : Component
+    {
+        public int Enters;
+        public int Exits;
+
+        protected override void OnTriggerEntered(Collider other) => Enters++;
+
+        protected override void OnTriggerExited(Collider other) => Exits++;
     }
 }

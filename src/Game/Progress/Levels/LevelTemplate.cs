@@ -4,6 +4,7 @@ using DeadlineDrive.Engine.Navigation;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Progress.Checkpoints;
+using DeadlineDrive.Game.Shared;
 using DeadlineDrive.Game.Vehicle.Hazards;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Scenery;
@@ -52,13 +53,14 @@ public static class LevelTemplate
         var root = scene.Create($"Level{number}");
         root.AddComponent<LevelAtmosphere>().Palette = set.Palette;
 
-        Static(root, "Terrain", set.TerrainMesh, set.TerrainCollision, LevelTags.Ground);
-        Static(root, "Road", set.RoadMesh, set.RoadCollision, LevelTags.Ground);
-        var scenery = Static(root, "Scenery", set.SceneryMesh, null, SceneObject.DefaultTag);
+        Static(root, "Terrain", set.TerrainMesh, set.TerrainCollision, LevelTags.Ground, GameLayers.Ground);
+        Static(root, "Road", set.RoadMesh, set.RoadCollision, LevelTags.Ground, GameLayers.Ground);
+        var scenery = Static(root, "Scenery", set.SceneryMesh, null, SceneObject.DefaultTag, GameLayers.Scenery);
         for (int i = 0; i < set.Scenery.Count; i++)
         {
             var (centre, size) = LevelScenery.CollisionBox(set.Scenery[i]);
             var solid = scenery.CreateChild("Solid");
+            solid.Layer = GameLayers.Scenery;
             solid.Transform.Position = centre;
             solid.Transform.EulerAngles = new Vector3(0f, set.Scenery[i].Yaw, 0f);
             solid.AddComponent<BoxCollider>().Size = size;
@@ -97,10 +99,11 @@ public static class LevelTemplate
 
     private static readonly Mesh UnitBox = Solid(b => b.Box(Matrix4x4.Identity, Color.White));
 
-    private static SceneObject Static(SceneObject root, string name, Mesh drawn, Mesh? solid, string tag)
+    private static SceneObject Static(SceneObject root, string name, Mesh drawn, Mesh? solid, string tag, int layer)
     {
         var part = root.CreateChild(name);
         part.Tag = tag;
+        part.Layer = layer;
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.SharedMesh = drawn;
         renderer.SharedMaterial = Land;
@@ -113,6 +116,7 @@ public static class LevelTemplate
     {
         var volume = root.CreateChild(name);
         volume.Tag = tag;
+        volume.Layer = GameLayers.Pickup;
         volume.Transform.Position = foot;
         volume.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         var box = volume.AddComponent<BoxCollider>();

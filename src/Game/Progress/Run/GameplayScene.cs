@@ -8,6 +8,7 @@ using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Progress.Hud;
 using DeadlineDrive.Game.Progress.Levels;
+using DeadlineDrive.Game.Shared;
 using DeadlineDrive.Game.Shared.Sound;
 using DeadlineDrive.Game.Vehicle.Catalog;
 using DeadlineDrive.Game.Vehicle.Hazards;
@@ -53,6 +54,7 @@ public static class GameplayScene
     /// <summary>The scene for these levels, numbered from 1; a null entry is a level that cannot be played.</summary>
     public static void Build(Scene scene, IReadOnlyList<LevelData?> levelData, int levelOverride = 0)
     {
+        GameLayers.Apply(scene.Runtime.CollisionMatrix);
         PrepareLevel(levelOverride > 0 ? levelOverride : scene.Runtime.Prefs.GetInt(PrefKeys.Level), levelData);
         for (int i = 0; i < levelData.Count; i++)
         {

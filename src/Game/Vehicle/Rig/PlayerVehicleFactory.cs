@@ -4,6 +4,7 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Packages.Weapons;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Game.Shared;
 using DeadlineDrive.Game.Vehicle.Catalog;
 using DeadlineDrive.Game.Vehicle.Gun;
 using DeadlineDrive.Game.Vehicle.Health;
@@ -32,6 +33,7 @@ public static class PlayerVehicleFactory
     {
         var vehicle = scene.Create(name, parent);
         vehicle.Tag = "Player";
+        vehicle.Layer = GameLayers.Player;
         vehicle.SetActive(false);
         model(vehicle);
 
@@ -82,6 +84,7 @@ public static class PlayerVehicleFactory
     private static void AddSmashing(Scene scene, SceneObject vehicle, VehicleSpec build)
     {
         var sensor = vehicle.CreateChild("SmashSensor");
+        sensor.Layer = GameLayers.Player;
         var reach = sensor.AddComponent<BoxCollider>();
         reach.Size = build.ChassisSize + new Vector3(0.5f, 0.6f, 3f);
         reach.Center = new Vector3(0f, build.ChassisSize.Y * 0.5f, 0.5f);

@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Navigation;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Shared;
 using DeadlineDrive.Game.World.Props;
 
 namespace DeadlineDrive.Game.World.Zombies;
@@ -48,6 +49,7 @@ public static class ZombieTemplates
         var parts = ZombieLooks.PartsOf(lookIndex);
         var zombie = scene.Create("Zombie");
         zombie.Tag = BodyTag;
+        zombie.Layer = GameLayers.Zombie;
         ZombieEffects.HitBlood(zombie);
 
         var rig = zombie.CreateChild("Rig");
@@ -86,6 +88,7 @@ public static class ZombieTemplates
         var hand = armR.CreateChild("Hand");
         hand.Transform.LocalPosition = new Vector3(0f, -ZombieParts.ArmLength, 0f);
         hand.SetActive(false);
+        hand.Layer = GameLayers.ZombieSense;
         var handBody = hand.AddComponent<RigidBody>();
         handBody.IsKinematic = true;
         handBody.UseGravity = false;
@@ -99,6 +102,7 @@ public static class ZombieTemplates
         handAttack.HandAttackCol = ZombieEffects.Claw(hand);
 
         var range = zombie.CreateChild("AttackRange");
+        range.Layer = GameLayers.ZombieSense;
         var reach = range.AddComponent<BoxCollider>();
         reach.Size = new Vector3(1.8f, 1.2f, 2.2f);
         reach.Center = new Vector3(0f, 1.15f, 0.9f);
