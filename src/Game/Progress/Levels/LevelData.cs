@@ -73,6 +73,18 @@ public sealed record LevelData
 
     /// <summary>The four captions of the helicopter opening; empty where the level has no opening.</summary>
     public IReadOnlyList<string> HelicopterCaptions { get; init; } = [];
+
+    /// <summary>Deadly drops beside the road (a quarry edge, a pier end, a rail crossing): entering one ends the run as a crash.</summary>
+    public IReadOnlyList<DropPlacement> Drops { get; init; } = [];
+
+    /// <summary>Closed barriers on side roads: touching one sends the run back to its start.</summary>
+    public IReadOnlyList<RoadPlacement> Barriers { get; init; } = [];
+
+    /// <summary>Crates that the vehicle knocks into a pusher's volume, which then shoves a heavy body away from the road.</summary>
+    public IReadOnlyList<RoadPlacement> Pushers { get; init; } = [];
+
+    /// <summary>Where trees near the road go over when hit; none where the level leaves it out.</summary>
+    public FallingTrees? FallingTrees { get; init; }
 }
 
 public enum LevelTheme
@@ -98,3 +110,16 @@ public readonly record struct ZombieSpawn(float At, float Side, int Count, float
 
 /// <summary>A box beside or across the road: its centre on the ground, its size in metres, turned with the road.</summary>
 public readonly record struct VolumePlacement(float At, float Side, Vector3 Size);
+
+public enum DropKind
+{
+    Quarry,
+    Pier,
+    Rail,
+}
+
+/// <summary>A deadly drop: its kind sets the look; the box is placed as a <see cref="VolumePlacement"/> is.</summary>
+public readonly record struct DropPlacement(DropKind Kind, float At, float Side, Vector3 Size);
+
+/// <summary>Trees whose trunk stands within <paramref name="Reach"/> metres of the road's edge fall when hit, pushed with <paramref name="Push"/> force units.</summary>
+public sealed record FallingTrees(float Reach, float Push);

@@ -109,6 +109,14 @@ public static class LevelFile
                 }),
                 Turrets = reader.OptionalList(root, "turrets", Placement),
                 HelicopterCaptions = Captions(reader, file, root),
+                Drops = reader.OptionalList(root, "drops", (e, f) =>
+                {
+                    var volume = Volume(e, f);
+                    return new DropPlacement(reader.Enum<DropKind>(e, f + ".kind", "kind"), volume.At, volume.Side, volume.Size);
+                }),
+                Barriers = reader.OptionalList(root, "barriers", Placement),
+                Pushers = reader.OptionalList(root, "pushers", Placement),
+                FallingTrees = Trees(reader, root),
             };
 
             VolumePlacement Volume(JsonElement e, string field)
@@ -138,6 +146,17 @@ public static class LevelFile
 
     private static readonly string[] KnownOpening = ["captions"];
 
+    private static FallingTrees? Trees(JsonFieldReader reader, JsonElement root)
+    {
+        if (reader.OptionalObject(root, "fallingTrees", "fallingTrees") is not { } trees) return null;
+        reader.RejectUnknown(trees, "fallingTrees.", KnownTrees);
+        return new FallingTrees(
+            reader.Number(trees, "fallingTrees.reach", "reach", 0f, 30f),
+            reader.Number(trees, "fallingTrees.push", "push", 0f, 1_000_000f));
+    }
+
+    private static readonly string[] KnownTrees = ["reach", "push"];
+
     private static void CheckSpan(string file, List<Vector3> points)
     {
         var min = new Vector2(float.MaxValue);
@@ -159,6 +178,6 @@ public static class LevelFile
     [
         "title", "theme", "levelTime", "levelscore", "road", "start", "checkpoints", "endPoint", "fuelCheck", "finish",
         "fuel", "props", "footballs", "bottles", "points", "ammo", "zombies", "water", "crash", "buildings", "seed",
-        "gates", "decor", "turrets", "helicopter",
+        "gates", "decor", "turrets", "helicopter", "drops", "barriers", "pushers", "fallingTrees",
     ];
 }

@@ -31,4 +31,7 @@ public static class LevelTags
     /// roll on under the vehicle, and every touch would count as a crash until the vehicle was wrecked.
     /// </summary>
     public const string Struck = "Struck";
+
+    /// <summary>A pusher's volume, which wakes when a crate rolls into it.</summary>
+    public const string Pusher = "Pusher";
 }

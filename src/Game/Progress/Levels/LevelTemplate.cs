@@ -94,6 +94,7 @@ public static class LevelTemplate
         foreach (var point in data.Points) SmashPickups.PointPickup(smash, set.GroundPoint(point.At, point.Side));
         foreach (var spawn in data.Zombies) ZombieSpawners.Build(root, set, spawn);
         LevelSetPieces.Add(scene, root, set, number);
+        LevelHazards.Build(root, set, set.FallingTrees);
         return root;
     }
 

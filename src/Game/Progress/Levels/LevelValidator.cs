@@ -3,6 +3,7 @@ using System.Reflection;
 using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Progress.Run;
 using DeadlineDrive.Game.Vehicle.Fuel;
+using DeadlineDrive.Game.Vehicle.Hazards;
 using DeadlineDrive.Game.World.Animated;
 using DeadlineDrive.Game.World.Gates;
 using DeadlineDrive.Game.World.Props;
@@ -49,7 +50,7 @@ public static class LevelValidator
     private const float SmallThingRoom = 1f;
 
     /// <summary>Every tag a level object may carry: those the game's components test.</summary>
-    public static readonly IReadOnlyList<string> KnownTags = TagsOf(typeof(LevelTags)).Concat(PropKinds.Tags).ToList();
+    public static readonly IReadOnlyList<string> KnownTags = TagsOf(typeof(LevelTags)).Concat(TagsOf(typeof(HazardTags))).Concat(PropKinds.Tags).Distinct().ToList();
 
     public static List<LevelFinding> Check(LevelData data)
     {
@@ -64,6 +65,7 @@ public static class LevelValidator
         check.Placements();
         check.Buildings();
         check.SetPieces();
+        check.Hazards();
         return check.Findings;
     }
 
@@ -182,7 +184,7 @@ public static class LevelValidator
             for (int i = 0; i < data.Checkpoints.Count; i++) placed.Add(($"checkpoints[{i}]", data.Checkpoints[i], Across(data.Checkpoints[i], goal)));
             placed.Add(("endPoint", data.EndPoint, Across(data.EndPoint, goal)));
             placed.Add(("fuelCheck", data.FuelCheck, Across(data.FuelCheck, line)));
-            placed.Add(("start", data.Start, Across(data.Start, new Vector3(2f, 2f, 5f))));
+            placed.Add(("start", data.Start, Across(data.Start, StartPose)));
             if (data.Finish is { } finish) placed.Add(("finish", finish, Across(finish, line)));
 
             Pickups(placed, "fuel", data.Fuel, LevelTemplate.PickupSize, LevelTemplate.PickupLift);
@@ -210,6 +212,9 @@ public static class LevelValidator
             }
             Volumes(placed, "water", data.Water);
             Volumes(placed, "crash", data.Crash);
+            var drops = new List<VolumePlacement>(data.Drops.Count);
+            foreach (var drop in data.Drops) drops.Add(new VolumePlacement(drop.At, drop.Side, drop.Size));
+            Volumes(placed, "drops", drops);
 
             foreach (var (thing, at, box) in placed)
             {
@@ -277,9 +282,72 @@ public static class LevelValidator
             }
         }
 
-        private void Beside(List<(string, float, Footprint)> placed, string thing, float at, float side, Vector3 size)
+        /// <summary>
+        /// The hazards keep off the vehicle's way: no deadly zone or restart barrier lies over the start pose or a goal
+        /// line (a run must be able to begin and every goal be reached without touching one), the barriers and the
+        /// pushers' bodies stand beside the road, and the pushers' crates lie off it, within the vehicle's reach.
+        /// </summary>
+        public void Hazards()
         {
-            var box = Footprint.Around(GroundPoint(at, side) + new Vector3(0f, size.Y * 0.5f, 0f), road.YawAt(at), size);
+            var goals = new List<(string Name, Footprint Box)>();
+            var goal = GameplayScene.GoalVolume(data.RoadWidth);
+            for (int i = 0; i < GoalCount; i++) goals.Add((GoalName(i, data.Checkpoints.Count), Across(Goal(i), goal)));
+            goals.Add(("start", Across(data.Start, StartPose)));
+
+            var hazards = new List<(string Thing, Footprint Box)>();
+            for (int i = 0; i < data.Crash.Count; i++) hazards.Add(($"crash[{i}]", Standing(data.Crash[i].At, data.Crash[i].Side, 0f, data.Crash[i].Size)));
+            for (int i = 0; i < data.Drops.Count; i++) hazards.Add(($"drops[{i}]", Standing(data.Drops[i].At, data.Drops[i].Side, 0f, data.Drops[i].Size)));
+            var placed = new List<(string Thing, float At, Footprint Box)>();
+            for (int i = 0; i < data.Barriers.Count; i++)
+            {
+                var barrier = data.Barriers[i];
+                Beside(placed, $"barriers[{i}]", barrier.At, barrier.Side, LevelHazards.BarrierSize, 90f);
+                hazards.Add(($"barriers[{i}]", placed[^1].Box));
+            }
+            for (int i = 0; i < data.Pushers.Count; i++)
+            {
+                var pusher = data.Pushers[i];
+                string name = $"pushers[{i}]";
+                float outward = pusher.Side >= 0f ? 1f : -1f;
+                float edge = MathF.Abs(pusher.Side) - LevelHazards.CrateSize * 0.5f;
+                if (edge < half) Report(name, $"lies {pusher.Side:0.#} m to the side: its crate stands on the road of half width {half:0.#} m");
+                else if (edge > half + 4f) Report(name, $"lies {pusher.Side:0.#} m to the side: its crate is out of the vehicle's reach, more than 4 m off the road");
+                Beside(placed, name, pusher.At, pusher.Side + outward * LevelHazards.PusherReach, LevelHazards.PusherVolume, 90f);
+            }
+            foreach (var (thing, at, box) in placed) Clear(thing, at, box);
+
+            foreach (var (thing, box) in hazards)
+            {
+                foreach (var (name, goalBox) in goals)
+                {
+                    if (box.Overlaps(goalBox)) Report(thing, $"lies over {name}: the vehicle could not get past it without ending the run");
+                }
+            }
+        }
+
+        /// <summary>The room the vehicle takes on the start.</summary>
+        private static readonly Vector3 StartPose = new(2f, 2f, 5f);
+
+        private Footprint Standing(float at, float side, float yaw, Vector3 size) =>
+            Footprint.Around(GroundPoint(at, side) + new Vector3(0f, size.Y * 0.5f, 0f), road.YawAt(at) + yaw, size);
+
+        private void Clear(string thing, float at, Footprint box)
+        {
+            if (Crowded(at, box.HalfLength)) Report(thing, $"lies at {at:0} m, on a stretch where the road crosses or comes within a road's width of itself");
+            foreach (var piece in scenery)
+            {
+                var (centre, size) = LevelScenery.CollisionBox(piece);
+                if (box.Overlaps(Footprint.Around(centre, piece.Yaw, size)))
+                {
+                    Report(thing, $"lies inside the solid {piece.Kind.ToString().ToLowerInvariant()} at ({piece.Position.X:0}, {piece.Position.Z:0})");
+                    break;
+                }
+            }
+        }
+
+        private void Beside(List<(string, float, Footprint)> placed, string thing, float at, float side, Vector3 size, float yaw = 0f)
+        {
+            var box = Standing(at, side, yaw, size);
             float nearest = float.MaxValue;
             foreach (var sample in road.Samples) nearest = MathF.Min(nearest, box.DistanceTo(new Vector2(sample.X, sample.Z)));
             if (nearest < half + LevelGeometry.SolidMargin) Report(thing, $"reaches onto the road: it must stand beside it ({nearest:0.#} m from the centre line)");

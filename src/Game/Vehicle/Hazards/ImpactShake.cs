@@ -1,6 +1,8 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Vehicle.Fuel;
 
 namespace DeadlineDrive.Game.Vehicle.Hazards;
@@ -12,6 +14,9 @@ public sealed class ImpactShake : Component
     public const float HardKnock = 8f;
 
     private bool wreckShown;
+    private Sequence? running;
+    private CameShake? shaken;
+    private Vector3 rest;
 
     protected override void OnCollisionEntered(Collision collision)
     {
@@ -25,8 +30,20 @@ public sealed class ImpactShake : Component
         Shake(0.6f, 0.3f);
     }
 
+    /// <summary>
+    /// A knock during a shake starts it afresh from the camera's true rest: a shake remembers where it starts, so one
+    /// begun on top of another would put the camera back at a shaken spot and leave it there.
+    /// </summary>
     private void Shake(float duration, float magnitude)
     {
-        if (Camera.Main(Scene)?.GetComponent<CameShake>() is { } shake) shake.StartSequence(shake.shaker(duration, magnitude));
+        if (Camera.Main(Scene)?.GetComponent<CameShake>() is not { } shake) return;
+        if (running is { IsRunning: true } && shaken == shake)
+        {
+            shake.StopSequence(running);
+            shake.Transform.LocalPosition = rest;
+        }
+        shaken = shake;
+        rest = shake.Transform.LocalPosition;
+        running = shake.StartSequence(shake.shaker(duration, magnitude));
     }
 }

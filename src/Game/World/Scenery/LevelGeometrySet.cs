@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Progress.Levels;
+using DeadlineDrive.Game.Vehicle.Hazards;
 
 namespace DeadlineDrive.Game.World.Scenery;
 
@@ -48,7 +49,11 @@ public sealed class LevelGeometrySet
 
     public Mesh TerrainCollision => meshes.Value.TerrainCollision;
 
+    /// <summary>The scenery that stands fixed, drawn as one mesh.</summary>
     public IReadOnlyList<SceneryPiece> Scenery => meshes.Value.Scenery;
+
+    /// <summary>The trees near the road that go over when hit, each its own object.</summary>
+    public IReadOnlyList<SceneryPiece> FallingTrees => meshes.Value.FallingTrees;
 
     public Mesh SceneryMesh => meshes.Value.SceneryMesh;
 
@@ -85,7 +90,11 @@ public sealed class LevelGeometrySet
             var heights = LevelGeometry.Heights(set.Ground, TerrainCell, TerrainMargin);
             Terrain = LevelGeometry.Terrain(heights, set.Palette.GroundLow, set.Palette.GroundHigh);
             TerrainCollision = LevelGeometry.TerrainCollision(heights);
-            Scenery = LevelScenery.Plan(data, set.Road, set.Ground);
+            var fixedPieces = new List<SceneryPiece>();
+            var falling = new List<SceneryPiece>();
+            foreach (var piece in LevelScenery.Plan(data, set.Road, set.Ground)) (LevelHazards.Falls(data, set.Road, piece) ? falling : fixedPieces).Add(piece);
+            Scenery = fixedPieces;
+            FallingTrees = falling;
             SceneryMesh = LevelScenery.Mesh(Scenery, data.Theme);
         }
 
@@ -98,6 +107,8 @@ public sealed class LevelGeometrySet
         public Mesh TerrainCollision { get; }
 
         public IReadOnlyList<SceneryPiece> Scenery { get; }
+
+        public IReadOnlyList<SceneryPiece> FallingTrees { get; }
 
         public Mesh SceneryMesh { get; }
     }

@@ -13,7 +13,11 @@ public sealed class LevelFileTests
           "start": 10, "checkpoints": [100, 250], "endPoint": 400, "fuelCheck": 20,
           "props": [{ "kind": "barrier2", "at": 120, "side": 6, "yaw": 90 }],
           "zombies": [{ "at": 300, "side": -25, "count": 4 }],
-          "crash": [{ "at": 450, "side": 0, "size": [30, 5, 10] }]
+          "crash": [{ "at": 450, "side": 0, "size": [30, 5, 10] }],
+          "drops": [{ "kind": "quarry", "at": 300, "side": 20, "size": [8, 3, 8] }],
+          "barriers": [{ "at": 200, "side": 12 }],
+          "pushers": [{ "at": 350, "side": 7 }],
+          "fallingTrees": { "reach": 12, "push": 30000 }
         }
         """;
 
@@ -28,6 +32,10 @@ public sealed class LevelFileTests
         Assert.Equal(new ZombieSpawn(300f, -25f, 4, 6f), Assert.Single(level.Zombies));
         Assert.Equal(new Vector3(30f, 5f, 10f), Assert.Single(level.Crash).Size);
         Assert.Null(level.Finish);
+        Assert.Equal(new DropPlacement(DropKind.Quarry, 300f, 20f, new Vector3(8f, 3f, 8f)), Assert.Single(level.Drops));
+        Assert.Equal(new RoadPlacement(200f, 12f), Assert.Single(level.Barriers));
+        Assert.Equal(new RoadPlacement(350f, 7f), Assert.Single(level.Pushers));
+        Assert.Equal(new FallingTrees(12f, 30000f), level.FallingTrees);
     }
 
     [Theory]
@@ -42,6 +50,12 @@ public sealed class LevelFileTests
     [InlineData("\"size\": [30, 5, 10]", "\"size\": [30, 0, 10]", "crash[0].size", "above 0")]
     [InlineData("\"fuelCheck\": 20", "\"fuelCheck\": 20, \"colour\": 3", "colour", "not a field")]
     [InlineData("[[0, 0, 0], [0, 0, 500]]", "[[0, 0, 0], [0, 500]]", "road.points[1]", "[x, y, z]")]
+    [InlineData("\"kind\": \"quarry\"", "\"kind\": \"lava\"", "drops[0].kind", "not one of")]
+    [InlineData("\"size\": [8, 3, 8]", "\"size\": [8, -3, 8]", "drops[0].size", "above 0")]
+    [InlineData("{ \"at\": 200, \"side\": 12 }", "{ \"at\": 200, \"side\": \"far\" }", "barriers[0].side", "must be a number")]
+    [InlineData("{ \"at\": 350, \"side\": 7 }", "{ \"side\": 7 }", "pushers[0].at", "is missing")]
+    [InlineData("\"reach\": 12", "\"reach\": 99", "fallingTrees.reach", "between 0 and 30")]
+    [InlineData("\"push\": 30000", "\"push\": 30000, \"height\": 3", "fallingTrees.height", "not a field")]
     public void DamagedField_FailsNamingTheFileAndTheField(string original, string replacement, string field, string problem)
     {
         var damaged = Valid.Replace(original, replacement, StringComparison.Ordinal);

@@ -55,6 +55,12 @@ public sealed class LevelValidatorTests
         ["zombie spawner on the road"] = l => l with { Zombies = [new(500f, 1f, 3, 6f)] },
         ["building on the road"] = l => l with { Buildings = [new(500f, 0f, new Vector3(10f, 6f, 10f))] },
         ["finish before the last checkpoint"] = l => l with { Finish = 700f },
+        ["deadly drop over a checkpoint"] = l => l with { Drops = [new(DropKind.Quarry, 600f, 11f, new Vector3(10f, 4f, 10f))] },
+        ["crash volume over the end point"] = l => l with { Crash = [new(1150f, -11f, new Vector3(10f, 4f, 10f))] },
+        ["restart barrier on the start"] = l => l with { Barriers = [new(10f, 0f)] },
+        ["pusher crate on the road"] = l => l with { Pushers = [new(450f, 3f)] },
+        ["pusher crate out of reach"] = l => l with { Pushers = [new(450f, 14f)] },
+        ["deadly drop across the road"] = l => l with { Drops = [new(DropKind.Rail, 450f, 0f, new Vector3(20f, 2f, 6f))] },
     };
 
     /// <summary>A straight road with a short clock: the levels below move one thing of it up to a rule's line.</summary>
@@ -133,11 +139,41 @@ public sealed class LevelValidatorTests
     [InlineData("zombie spawner on the road", "zombies[0]")]
     [InlineData("building on the road", "buildings[0]")]
     [InlineData("finish before the last checkpoint", "finish")]
+    [InlineData("pusher crate on the road", "pushers[0]")]
+    [InlineData("pusher crate out of reach", "pushers[0]")]
+    [InlineData("deadly drop across the road", "drops[0]")]
     public void Validator_NamesTheFileAndTheThing_WhenARuleIsBroken(string breakage, string thing)
     {
         var findings = LevelValidator.Check(Breakages[breakage](Intact));
 
         Assert.Contains(findings, f => f.File == "test.json" && f.Thing == thing);
+    }
+
+    [Theory]
+    [InlineData("deadly drop over a checkpoint", "drops[0]", "checkpoints[1]")]
+    [InlineData("crash volume over the end point", "crash[0]", "endPoint")]
+    [InlineData("restart barrier on the start", "barriers[0]", "start")]
+    public void Validator_RefusesAHazard_OverAGoalOrTheStart(string breakage, string thing, string covered)
+    {
+        var findings = LevelValidator.Check(Breakages[breakage](Intact));
+
+        Assert.Contains(findings, f => f.File == "test.json" && f.Thing == thing && f.Problem.Contains($"over {covered}"));
+    }
+
+    [Fact]
+    public void Validator_FindsNothing_InHazardsBesideTheRoad()
+    {
+        var level = Intact with
+        {
+            Drops = [new(DropKind.Pier, 450f, -14f, new Vector3(8f, 3f, 8f))],
+            Barriers = [new(700f, 12f)],
+            Pushers = [new(750f, -6.5f)],
+            FallingTrees = new FallingTrees(12f, 30000f),
+        };
+
+        var findings = LevelValidator.Check(level);
+
+        Assert.True(findings.Count == 0, string.Join("\n", findings));
     }
 
     [Theory]
