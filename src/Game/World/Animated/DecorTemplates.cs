@@ -31,10 +31,12 @@ public static class DecorTemplates
     private static readonly Color DarkWood = Color.FromHex(0x4A2F18);
     private static readonly Color Canvas = Color.FromHex(0xE2B457);
 
-    /// <summary>How far a windmill's head turns from the road towards the traffic coming up to it, so that its sails face the drivers.</summary>
-    private const float WindmillHeadTurn = 50f;
+    /// <summary>How far the head of a windmill or a fan turns from the road towards the traffic coming up to it, so that its sails face the drivers.</summary>
+    private const float HeadTurn = 50f;
     private const float WindmillHubHeight = 10.8f;
     private const float WindmillHubReach = 2.9f;
+    private const float FanHubHeight = 16.2f;
+    private const float FanHubReach = 0.9f;
 
     private static readonly Mesh WindmillTower = Shape(b =>
     {
@@ -55,9 +57,9 @@ public static class DecorTemplates
     });
     private static readonly Mesh FanMast = Shape(b =>
     {
-        b.Cylinder(Matrix4x4.CreateScale(0.7f, 16f, 0.7f) * Matrix4x4.CreateTranslation(0f, 8f, 0f), 8, White);
-        b.Box(Matrix4x4.CreateScale(0.9f, 0.9f, 2f) * Matrix4x4.CreateTranslation(0f, 16.2f, -0.3f), White);
+        b.Cylinder(Matrix4x4.CreateScale(0.7f, 16f, 0.7f), 8, White);
     });
+    private static readonly Mesh FanNacelle = Shape(b => b.Box(Matrix4x4.CreateScale(0.9f, 0.9f, 2f) * Matrix4x4.CreateTranslation(0f, 0f, -0.3f), White));
     private static readonly Mesh FanBlades = Shape(b =>
     {
         for (int i = 0; i < 3; i++)
@@ -105,16 +107,13 @@ public static class DecorTemplates
         {
             case DecorKind.Windmill:
                 Model(piece, "Tower", WindmillTower, Vector3.Zero);
-                float head = side > 0f ? -WindmillHeadTurn : WindmillHeadTurn;
-                float headRadians = head * MathF.PI / 180f;
-                var sails = Model(piece, "Sails", WindmillSails, new Vector3(MathF.Sin(headRadians) * WindmillHubReach, WindmillHubHeight, MathF.Cos(headRadians) * WindmillHubReach));
-                sails.Transform.LocalEulerAngles = new Vector3(0f, head, 0f);
-                sails.AddComponent<AutoRotary>().vector = new Vector3(0f, 0f, 40f);
+                Head(piece, "Sails", WindmillSails, side, WindmillHubHeight, WindmillHubReach).AddComponent<AutoRotary>().vector = new Vector3(0f, 0f, 40f);
                 solid.Size = new Vector3(4f, 10f, 4f);
                 break;
             case DecorKind.Fan:
                 Model(piece, "Mast", FanMast, Vector3.Zero);
-                Model(piece, "Blades", FanBlades, new Vector3(0f, 16.2f, 0.9f)).AddComponent<AutoRotary>().vector = new Vector3(0f, 0f, -110f);
+                Head(piece, "Nacelle", FanNacelle, side, FanHubHeight, 0f);
+                Head(piece, "Blades", FanBlades, side, FanHubHeight, FanHubReach).AddComponent<AutoRotary>().vector = new Vector3(0f, 0f, -110f);
                 solid.Size = new Vector3(0.9f, 16f, 0.9f);
                 break;
             case DecorKind.Sign:
@@ -142,6 +141,16 @@ public static class DecorTemplates
         }
         solid.Center = new Vector3(0f, solid.Size.Y * 0.5f, 0f);
         return piece;
+    }
+
+    /// <summary>A part of the head of a windmill or a fan, <paramref name="reach"/> out from the top of its tower, turned to the oncoming traffic.</summary>
+    private static SceneObject Head(SceneObject piece, string name, Mesh mesh, float side, float height, float reach)
+    {
+        float head = side > 0f ? -HeadTurn : HeadTurn;
+        float radians = head * MathF.PI / 180f;
+        var part = Model(piece, name, mesh, new Vector3(MathF.Sin(radians) * reach, height, MathF.Cos(radians) * reach));
+        part.Transform.LocalEulerAngles = new Vector3(0f, head, 0f);
+        return part;
     }
 
     private static SceneObject Model(SceneObject parent, string name, Mesh mesh, Vector3 at)

@@ -4,22 +4,24 @@ using DeadlineDrive.Game.World.Animated;
 
 namespace DeadlineDrive.Game.Tests.World.Animated;
 
-public sealed class WindmillTests
+public sealed class WindmillAndFanTests
 {
-    /// <summary>Where the chase camera is while the car comes up the road (along +z) towards the windmill at z = 0.</summary>
+    /// <summary>Where the chase camera is while the car comes up the road (along +z) towards the piece at z = 0.</summary>
     private static readonly Vector3 ApproachingCamera = new(0f, 4f, -60f);
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(-1f)]
-    public void Sails_FaceTheTrafficComingUpTheRoad_AndKeepTurningAboutThatAxis(float side)
+    [InlineData(DecorKind.Windmill, "Sails", 1f)]
+    [InlineData(DecorKind.Windmill, "Sails", -1f)]
+    [InlineData(DecorKind.Fan, "Blades", 1f)]
+    [InlineData(DecorKind.Fan, "Blades", -1f)]
+    public void Sails_FaceTheTrafficComingUpTheRoad_AndKeepTurningAboutThatAxis(DecorKind kind, string rotor, float side)
     {
         SceneObject sails = null!;
         var game = TestGame.Start(scene =>
         {
             var foot = new Vector3(24f * side, 0f, 0f);
-            var windmill = DecorTemplates.Build(scene.Create("Level"), DecorKind.Windmill, foot, side > 0f ? -90f : 90f, side);
-            sails = windmill.Transform.Find("Sails")!.SceneObject;
+            var piece = DecorTemplates.Build(scene.Create("Level"), kind, foot, side > 0f ? -90f : 90f, side);
+            sails = piece.Transform.Find(rotor)!.SceneObject;
         });
         game.RunFrame();
         var axis = sails.Transform.Forward;
