@@ -33,6 +33,7 @@ public static class ResultsScene
 
         var canvas = UiKit.Canvas(scene);
         UiKit.Overlay(canvas, "Backdrop", UiStyle.Backdrop);
+        ResultsBackdrop.Build(canvas);
         var card = UiKit.Panel(canvas, "Results card", UiKit.Centre, new Vector2(0f, -10f), CardSize);
 
         results.timeUp = Banner(card, "timeUp", "TIME UP", "The clock ran out before the finish.", UiStyle.Warning);

@@ -12,7 +12,7 @@ public static class DecorTemplates
     /// <summary>The ground each piece stands on, for the layout checks: width, height and depth in metres.</summary>
     public static Vector3 Footprint(DecorKind kind) => kind switch
     {
-        DecorKind.Windmill => new Vector3(5f, 14f, 5f),
+        DecorKind.Windmill => new Vector3(5f, 19f, 5f),
         DecorKind.Fan => new Vector3(2f, 18f, 2f),
         DecorKind.Sign => new Vector3(7f, 7f, 1.2f),
         DecorKind.Billboard => new Vector3(7f, 9f, 2f),
@@ -28,28 +28,38 @@ public static class DecorTemplates
     private static readonly Color Steel = Color.FromHex(0x8A949E);
     private static readonly Color Red = Color.FromHex(0xD0342C);
     private static readonly Color Yellow = Color.FromHex(0xF2C14E);
+    private static readonly Color DarkWood = Color.FromHex(0x4A2F18);
+    private static readonly Color Canvas = Color.FromHex(0xE2B457);
+
+    /// <summary>How far the head of a windmill or a fan turns from the road towards the traffic coming up to it, so that its sails face the drivers.</summary>
+    private const float HeadTurn = 50f;
+    private const float WindmillHubHeight = 10.8f;
+    private const float WindmillHubReach = 2.9f;
+    private const float FanHubHeight = 16.2f;
+    private const float FanHubReach = 0.9f;
 
     private static readonly Mesh WindmillTower = Shape(b =>
     {
-        b.Cylinder(Matrix4x4.CreateScale(4.2f, 10f, 4.2f) * Matrix4x4.CreateTranslation(0f, 5f, 0f), 8, White);
-        b.Cone(Matrix4x4.CreateScale(3.4f, 2.4f, 3.4f) * Matrix4x4.CreateTranslation(0f, 11.2f, 0f), 8, Red);
-        b.Box(Matrix4x4.CreateScale(1.2f, 2f, 0.2f) * Matrix4x4.CreateTranslation(0f, 1f, 2.2f), Wood);
+        b.Cylinder(Matrix4x4.CreateScale(4.2f, 10f, 4.2f), 8, White);
+        b.Cone(Matrix4x4.CreateScale(5f, 3.4f, 5f) * Matrix4x4.CreateTranslation(0f, 10f, 0f), 8, Red);
+        b.Box(Matrix4x4.CreateScale(1.2f, 2f, 0.2f) * Matrix4x4.CreateTranslation(0f, 1f, 2.1f), Wood);
     });
     private static readonly Mesh WindmillSails = Shape(b =>
     {
         for (int i = 0; i < 4; i++)
         {
             var turn = Matrix4x4.CreateRotationZ(i * MathF.PI / 2f);
-            b.Box(Matrix4x4.CreateScale(0.25f, 5.5f, 0.15f) * Matrix4x4.CreateTranslation(0f, 2.9f, 0f) * turn, Wood);
-            b.Box(Matrix4x4.CreateScale(1.3f, 4.2f, 0.06f) * Matrix4x4.CreateTranslation(0.75f, 3.4f, 0f) * turn, White);
+            b.Box(Matrix4x4.CreateScale(0.35f, 7.6f, 0.25f) * Matrix4x4.CreateTranslation(0f, 4f, 0f) * turn, DarkWood);
+            b.Box(Matrix4x4.CreateScale(2f, 5.8f, 0.1f) * Matrix4x4.CreateTranslation(1.15f, 4.8f, 0f) * turn, Canvas);
+            b.Box(Matrix4x4.CreateScale(0.15f, 5.8f, 0.14f) * Matrix4x4.CreateTranslation(2.1f, 4.8f, 0f) * turn, DarkWood);
         }
-        b.Cylinder(Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateScale(0.7f, 0.7f, 0.6f), 8, Wood);
+        b.Cylinder(Matrix4x4.CreateScale(1f, 3.2f, 1f) * Matrix4x4.CreateRotationX(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 0.4f), 8, Red);
     });
     private static readonly Mesh FanMast = Shape(b =>
     {
-        b.Cylinder(Matrix4x4.CreateScale(0.7f, 16f, 0.7f) * Matrix4x4.CreateTranslation(0f, 8f, 0f), 8, White);
-        b.Box(Matrix4x4.CreateScale(0.9f, 0.9f, 2f) * Matrix4x4.CreateTranslation(0f, 16.2f, -0.3f), White);
+        b.Cylinder(Matrix4x4.CreateScale(0.7f, 16f, 0.7f), 8, White);
     });
+    private static readonly Mesh FanNacelle = Shape(b => b.Box(Matrix4x4.CreateScale(0.9f, 0.9f, 2f) * Matrix4x4.CreateTranslation(0f, 0f, -0.3f), White));
     private static readonly Mesh FanBlades = Shape(b =>
     {
         for (int i = 0; i < 3; i++)
@@ -86,7 +96,8 @@ public static class DecorTemplates
         b.Box(Matrix4x4.CreateScale(1.7f, 0.8f, 1.7f) * Matrix4x4.CreateTranslation(0f, 3.2f, 0f), White);
     });
 
-    public static SceneObject Build(SceneObject parent, DecorKind kind, Vector3 foot, float yaw)
+    /// <summary>Builds a piece at <paramref name="foot"/> whose front faces the road; <paramref name="side"/> is which side of the road it stands on (positive: the right).</summary>
+    public static SceneObject Build(SceneObject parent, DecorKind kind, Vector3 foot, float yaw, float side)
     {
         var piece = parent.CreateChild(kind.ToString());
         piece.Transform.Position = foot;
@@ -96,12 +107,13 @@ public static class DecorTemplates
         {
             case DecorKind.Windmill:
                 Model(piece, "Tower", WindmillTower, Vector3.Zero);
-                Model(piece, "Sails", WindmillSails, new Vector3(0f, 9.5f, 2.6f)).AddComponent<AutoRotary>().vector = new Vector3(0f, 0f, 40f);
+                Head(piece, "Sails", WindmillSails, side, WindmillHubHeight, WindmillHubReach).AddComponent<AutoRotary>().vector = new Vector3(0f, 0f, 40f);
                 solid.Size = new Vector3(4f, 10f, 4f);
                 break;
             case DecorKind.Fan:
                 Model(piece, "Mast", FanMast, Vector3.Zero);
-                Model(piece, "Blades", FanBlades, new Vector3(0f, 16.2f, 0.9f)).AddComponent<AutoRotary>().vector = new Vector3(0f, 0f, -110f);
+                Head(piece, "Nacelle", FanNacelle, side, FanHubHeight, 0f);
+                Head(piece, "Blades", FanBlades, side, FanHubHeight, FanHubReach).AddComponent<AutoRotary>().vector = new Vector3(0f, 0f, -110f);
                 solid.Size = new Vector3(0.9f, 16f, 0.9f);
                 break;
             case DecorKind.Sign:
@@ -129,6 +141,16 @@ public static class DecorTemplates
         }
         solid.Center = new Vector3(0f, solid.Size.Y * 0.5f, 0f);
         return piece;
+    }
+
+    /// <summary>A part of the head of a windmill or a fan, <paramref name="reach"/> out from the top of its tower, turned to the oncoming traffic.</summary>
+    private static SceneObject Head(SceneObject piece, string name, Mesh mesh, float side, float height, float reach)
+    {
+        float head = side > 0f ? -HeadTurn : HeadTurn;
+        float radians = head * MathF.PI / 180f;
+        var part = Model(piece, name, mesh, new Vector3(MathF.Sin(radians) * reach, height, MathF.Cos(radians) * reach));
+        part.Transform.LocalEulerAngles = new Vector3(0f, head, 0f);
+        return part;
     }
 
     private static SceneObject Model(SceneObject parent, string name, Mesh mesh, Vector3 at)

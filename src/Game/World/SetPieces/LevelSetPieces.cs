@@ -22,7 +22,7 @@ public static class LevelSetPieces
         {
             // Pieces face the road: those on the right turn round to show it their front.
             float yaw = road.YawAt(decor.At) + (decor.Side > 0f ? -90f : 90f);
-            DecorTemplates.Build(pieces, decor.Kind, set.GroundPoint(decor.At, decor.Side), yaw);
+            DecorTemplates.Build(pieces, decor.Kind, set.GroundPoint(decor.At, decor.Side), yaw, decor.Side);
         }
         foreach (var turret in data.Turrets)
         {
