@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Vehicle.Catalog;
 using DeadlineDrive.Game.Vehicle.Rig;
+using DeadlineDrive.Game.Shared;
 using DeadlineDrive.Game.World.Scenery;
 using DeadlineDrive.Game.World.Zombies;
 
@@ -35,6 +36,7 @@ internal static class HordeScene
 
     private static void Build(Scene scene, int placed)
     {
+        GameLayers.Apply(scene.Runtime.CollisionMatrix);
         var data = Level;
         var level = scene.Instantiate(LevelTemplate.For(data, 1));
         var start = Start;
