@@ -96,9 +96,9 @@ public sealed class PathAgent : Component
         }
         if (Time.Time < nextSearch && corners.Count > 0) return true;
         if (finder.TryFindStraightPath(Transform.Position, destination, corners)) return Planned(cell, true);
-        // Out of this frame's searches: keep the old path (or wait, without one) and ask again next frame.
-        if (!Navigation.TryStartSearch()) return true;
-        return Planned(cell, finder.FindPath(Transform.Position, destination, corners));
+        // Out of this frame's search allowance: keep the old path (or wait, without one) and ask again next frame.
+        if (!Navigation.TrySearch(Transform.Position, destination, corners, out bool found)) return true;
+        return Planned(cell, found);
     }
 
     private bool Planned(int cell, bool found)
