@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Game.Menus.Attract;
+using DeadlineDrive.Game.Menus.Compact;
 using DeadlineDrive.Game.Menus.EndlessMenu;
 using DeadlineDrive.Game.Samples.Showcase;
 using DeadlineDrive.Game.Samples.Survival;
@@ -21,6 +22,7 @@ public static class GameBuild
         .Add(SplashScene.Build, SplashScene.Name)
         .Add(MainMenuScene.Build, SceneNames.MainMenu)
         .Add(MenusScene.Build, SceneNames.Menus)
+        .Add(CompactMenuScene.Build, SceneNames.CompactMenu)
         .Add(ResultsScene.Build, SceneNames.Results)
         .Add(DemoScene.Build, DemoScene.Name)
         .Add(GameplayScene.Build, SceneNames.Gameplay, SceneNames.GameplayRestart, SceneNames.GameplayFromSelection, SceneNames.GameplayHazardRestart)

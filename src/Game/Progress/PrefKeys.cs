@@ -50,6 +50,9 @@ public static class PrefKeys
     /// <summary>string: the last run's outcome, one of <see cref="Outcomes"/>.</summary>
     public const string GameOver = "GameOver";
 
+    /// <summary>string: the menu scene whose level board was opened last, where the way back from a run leads; see <see cref="FrontEnd"/>.</summary>
+    public const string FrontEnd = "FrontEnd";
+
     /// <summary>int: the unlock flag of vehicle <paramref name="number"/> (1 to 20): 1 unlocked.</summary>
     public static string VehicleUnlocked(int number) => "Vehicle" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -77,6 +80,7 @@ public static class PrefKeys
         PreferenceRule.Int(Earning, min: 0),
         PreferenceRule.Int(Time, min: 0),
         PreferenceRule.String(GameOver),
+        PreferenceRule.String(FrontEnd),
         PreferenceRule.Int(HighScore(SceneNames.EndlessDrive), min: 0),
     ];
 }
