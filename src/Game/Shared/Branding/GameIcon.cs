@@ -20,6 +20,7 @@ public static class GameIcon
     private static readonly Vector2 Centre = new(0.5f, 0.56f);
     private const float RingRadius = 0.29f;
     private const float RingWidth = 0.075f;
+    private const float HubRadius = 0.06f;
 
     /// <summary>The angle of the hand, clockwise from the top: a few minutes short of the deadline.</summary>
     private const float HandAngle = -0.55f;
@@ -70,7 +71,7 @@ public static class GameIcon
         if (ring || crown || sideButton) colour = UiStyle.Accent;
 
         bool hand = Segment(p, Centre, Centre + Direction(HandAngle) * (RingRadius - 0.07f)) < 0.028f;
-        if (hand || distance < 0.045f) colour = Color.White;
+        if (hand || distance < HubRadius) colour = Color.White;
         return colour;
     }
 
