@@ -22,7 +22,6 @@ public static class GameBuild
         .Add(SplashScene.Build, SplashScene.Name)
         .Add(MainMenuScene.Build, SceneNames.MainMenu)
         .Add(MenusScene.Build, SceneNames.Menus)
-        .Add(CompactMenuScene.Build, SceneNames.CompactMenu)
         .Add(ResultsScene.Build, SceneNames.Results)
         .Add(DemoScene.Build, DemoScene.Name)
         .Add(GameplayScene.Build, SceneNames.Gameplay, SceneNames.GameplayRestart, SceneNames.GameplayFromSelection, SceneNames.GameplayHazardRestart)
@@ -31,5 +30,6 @@ public static class GameBuild
         .Add(SurvivalScene.Build, SurvivalScene.Name)
         .Add(StartMenuScene.Build, SceneNames.EndlessMenu)
         .Add(EndlessDriveScene.Build, SceneNames.EndlessDrive)
+        .Add(CompactMenuScene.Build, SceneNames.CompactMenu)
         .Add(static _ => { }, "Empty");
 }

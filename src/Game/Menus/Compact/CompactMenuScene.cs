@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Menus.Garage;
 using DeadlineDrive.Game.Menus.LevelBoard;
 using DeadlineDrive.Game.Menus.Music;
@@ -118,7 +119,7 @@ public static class CompactMenuScene
         var panel = UiKit.Stretch(canvas, "mainMenuPanel");
         UiKit.Label(panel, "Title", UiKit.Top, new Vector2(0f, 40f), new Vector2(1000f, 90f), "DEADLINE DRIVE", UiStyle.TitleSize);
         UiKit.Panel(panel, "Title underline", UiKit.Top, new Vector2(0f, 132f), new Vector2(240f, 6f), UiStyle.Accent, 3f);
-        UiKit.Label(panel, "Subtitle", UiKit.Top, new Vector2(0f, 150f), new Vector2(600f, 40f), "FIVE CARS, ONE SHOWROOM", UiStyle.BodySize, Engine.Ui.TextAlignment.Center, UiStyle.MutedText);
+        UiKit.Label(panel, "Subtitle", UiKit.Top, new Vector2(0f, 150f), new Vector2(600f, 40f), "FIVE CARS, ONE SHOWROOM", UiStyle.BodySize, TextAlignment.Center, UiStyle.MutedText);
         UiKit.Button(panel, "Play", UiKit.Bottom, new Vector2(0f, -60f), new Vector2(340f, 84f), "PLAY", menu.Play, primary: true, fontSize: 40f);
         UiKit.Button(panel, "MainMenu", UiKit.BottomLeft, new Vector2(40f, -60f), new Vector2(280f, 84f), "MAIN MENU", menu.MainMenu, fontSize: UiStyle.ButtonSize);
         return panel;
