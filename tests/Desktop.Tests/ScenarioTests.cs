@@ -38,6 +38,7 @@ public sealed class ScenarioTests : IDisposable
     [Theory]
     [InlineData("fresh-journey.scenario")]
     [InlineData("unlock-vehicle.scenario")]
+    [InlineData("compact-journey.scenario")]
     [InlineData("endless-drive.scenario")]
     public void PlayerJourney_FromTheMenusThroughARunAndBack_HoldsEveryExpectation(string scenario)
     {

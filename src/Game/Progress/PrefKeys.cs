@@ -50,8 +50,17 @@ public static class PrefKeys
     /// <summary>string: the last run's outcome, one of <see cref="Outcomes"/>.</summary>
     public const string GameOver = "GameOver";
 
+    /// <summary>string: the menu scene whose level board was opened last, where the way back from a run leads; see <see cref="FrontEnd"/>.</summary>
+    public const string FrontEnd = "FrontEnd";
+
     /// <summary>int: the unlock flag of vehicle <paramref name="number"/> (1 to 20): 1 unlocked.</summary>
-    public static string VehicleUnlocked(int number) => "Vehicle" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <remarks>The garages ask for the selected vehicle's key every frame, so the twenty keys are made once.</remarks>
+    public static string VehicleUnlocked(int number) =>
+        number >= 1 && number <= VehicleKeys.Length ? VehicleKeys[number - 1] : VehicleKey(number);
+
+    private static readonly string[] VehicleKeys = [.. Enumerable.Range(1, 20).Select(VehicleKey)];
+
+    private static string VehicleKey(int number) => "Vehicle" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>int: the best endless-drive score reached in a scene.</summary>
     public static string HighScore(string sceneName) => sceneName + "HighScore";
@@ -77,6 +86,7 @@ public static class PrefKeys
         PreferenceRule.Int(Earning, min: 0),
         PreferenceRule.Int(Time, min: 0),
         PreferenceRule.String(GameOver),
+        PreferenceRule.String(FrontEnd),
         PreferenceRule.Int(HighScore(SceneNames.EndlessDrive), min: 0),
     ];
 }

@@ -216,7 +216,7 @@ public sealed class HudCameraScript : Component
     public IEnumerator menuWait()
     {
         yield return Engine.Timing.Wait.Seconds(2f);
-        Runtime.Scenes.LoadInBackground(SceneNames.Menus);
+        Runtime.Scenes.LoadInBackground(FrontEnd.MenuScene(Runtime.Prefs));
         Runtime.MasterVolume = 1f;
     }
 
@@ -253,7 +253,7 @@ public sealed class HudCameraScript : Component
         Runtime.Log.Warning($"level {level} cannot be played (its file is missing or damaged): back to the menus");
         Enabled = false;
         Time.TimeScale = 1f;
-        Runtime.Scenes.Load(SceneNames.Menus);
+        Runtime.Scenes.Load(FrontEnd.MenuScene(Runtime.Prefs));
     }
 
     private int Chosen(string key, int chosenOverride, int count, string what)
