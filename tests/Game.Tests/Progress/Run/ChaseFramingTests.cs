@@ -8,7 +8,7 @@ using DeadlineDrive.Game.Vehicle.Models;
 
 namespace DeadlineDrive.Game.Tests.Progress.Run;
 
-/// <summary>The run's camera is framed to the chosen vehicle, and the HUD's keys and button switch, turn and restart it.</summary>
+/// <summary>The run's camera is framed to the chosen vehicle, and the HUD's keys and button switch and turn it.</summary>
 public sealed class ChaseFramingTests
 {
     private const float Aspect = 16f / 9f;
