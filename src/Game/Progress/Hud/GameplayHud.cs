@@ -45,6 +45,7 @@ public static class GameplayHud
         var fuel = BuildFuelGauge(canvas);
         BuildBodyDamage(canvas);
         BuildSpeedometer(canvas);
+        BuildScorePopups(canvas);
         BuildDrivingControls(canvas, hud);
         BuildNavigation(canvas, hud);
         BuildObjective(canvas, hud, objectives);
@@ -134,6 +135,13 @@ public static class GameplayHud
         var readout = panel.AddComponent<SpeedReadout>();
         readout.Label = speed;
         readout.UnitLabel = unit;
+    }
+
+    private static void BuildScorePopups(SceneObject canvas)
+    {
+        var layer = UiKit.Stretch(canvas, "ScorePopups");
+        var popups = layer.AddComponent<ScorePopups>();
+        for (int i = 0; i < 6; i++) popups.Labels.Add(UiKit.Label(layer, "ScorePopup", UiKit.TopLeft, Vector2.Zero, new Vector2(200f, 44f), "", 34f));
     }
 
     private static void BuildDrivingControls(SceneObject canvas, HudCameraScript hud)
