@@ -41,8 +41,8 @@ public sealed class BodyDamageBar : Component
         if (warn && WarningText is not null)
         {
             // A slow pulse, in real time so that it keeps beating on a paused screen.
-            float pulse = 0.55f + 0.45f * MathF.Abs(MathF.Sin(Time.RealTime * 4f));
-            WarningText.Color = Failing.WithAlpha(pulse);
+            float pulse = 0.6f + 0.4f * MathF.Abs(MathF.Sin(Time.RealTime * 4f));
+            WarningText.Color = Color.White.WithAlpha(pulse);
         }
     }
 }

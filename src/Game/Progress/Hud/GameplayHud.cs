@@ -117,7 +117,7 @@ public static class GameplayHud
             notch.Color = UiStyle.Panel;
             notch.RaycastTarget = false;
         }
-        var warning = HudPanel(canvas, "BodyWarning", UiKit.TopLeft, new Vector2(16f, 270f), new Vector2(320f, 40f), new Color(0.3f, 0.03f, 0.02f, 0.85f), radius: 10f);
+        var warning = HudPanel(canvas, "BodyWarning", UiKit.TopLeft, new Vector2(16f, 270f), new Vector2(320f, 40f), new Color(0.62f, 0.07f, 0.05f, 0.92f), radius: 10f);
         var text = UiKit.Label(warning, "BodyWarningText", UiKit.Centre, Vector2.Zero, new Vector2(300f, 30f), "ONE MORE HIT WRECKS IT", 20f);
         warning.SetActive(false);
         var damage = panel.AddComponent<BodyDamageBar>();

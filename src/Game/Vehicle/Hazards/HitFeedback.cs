@@ -30,7 +30,7 @@ public sealed class HitFeedback : Component
     public static HitFeedback Fit(SceneObject vehicle)
     {
         var holder = vehicle.Scene.Create(vehicle.Name + "HitSparks");
-        var sparks = Bursts.Make(holder, vehicle.Name + "HitSpark", SparkColour, 14, 0.09f, 5.5f).GetComponent<BurstEffect>()!;
+        var sparks = Bursts.Make(holder, vehicle.Name + "HitSpark", SparkColour, 22, 0.13f, 6f).GetComponent<BurstEffect>()!;
         sparks.life = 0.45f;
         sparks.rise = 0.3f;
         var feedback = vehicle.AddComponent<HitFeedback>();
