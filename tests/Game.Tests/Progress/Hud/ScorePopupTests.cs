@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Progress.Hud;
 using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Vehicle.Fuel;
+using DeadlineDrive.Game.World.Zombies;
 
 namespace DeadlineDrive.Game.Tests.Progress.Hud;
 
@@ -43,5 +44,23 @@ public sealed class ScorePopupTests
 
         host.RunSeconds(ScorePopups.Life + 0.1f);
         Assert.False(label.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ZombieKilled_ShowsWhatItIsWorth_AtOnce()
+    {
+        var host = GameplayHost.Start(1, 1);
+        GameplayHost.Hud.ObjectiveOK();
+        host.RunFrames(2);
+        var car = Force.instance!.SceneObject.Transform;
+        var zombie = host.Scene.Instantiate(ZombieTemplates.Zombie, car.Position + car.Forward * 8f, car.Rotation);
+        host.RunFrames(2);
+        var health = zombie.GetComponent<EnemyHealth>()!;
+
+        health.TakeDamage(health.startingHealth, zombie.Transform.Position);
+
+        var popups = host.Component<ScorePopups>("ScorePopups");
+        Assert.Equal(1, popups.Shown);
+        Assert.Equal("+" + health.scoreValue, popups.LastText);
     }
 }
