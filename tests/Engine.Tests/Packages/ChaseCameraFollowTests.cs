@@ -95,6 +95,21 @@ public sealed class ChaseCameraFollowTests
     }
 
     [Fact]
+    public void APostBetweenTargetAndCamera_IsSeenPast_NotDodged()
+    {
+        var rig = Start(scene =>
+        {
+            var post = scene.Create("Post");
+            post.Transform.Position = new Vector3(0f, 2f, -3f);
+            post.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 4f, 0.3f);
+        });
+        rig.Host.RunSeconds(1f);
+
+        float distance = Vector3.Distance(rig.Chase.Transform.Position with { Y = 0f }, rig.Target.Transform.Position);
+        Assert.Equal(rig.Chase.Distance, distance, 0.05f);
+    }
+
+    [Fact]
     public void FieldOfView_WidensWithSpeed_AndNarrowsAgainAtRest()
     {
         var rig = Start();

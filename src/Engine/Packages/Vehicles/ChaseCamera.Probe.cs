@@ -15,13 +15,39 @@ public sealed partial class ChaseCamera
     /// <summary>The probe meets static scenery only: the vehicle itself, zombies and loose props never push the camera in.</summary>
     private static readonly QueryFilter Scenery = new() { StaticOnly = true };
 
+    /// <summary>
+    /// Metres across, in both directions of the ground, below which an obstacle is seen past rather than dodged: a
+    /// lamp post or a tree trunk passing between the camera and the target would only make the picture jump.
+    /// </summary>
+    public const float ThinBelow = 1.2f;
+
+    private const int MaxThinPassed = 4;
+
     /// <summary>Metres out from the pivot along <paramref name="direction"/>, up to <paramref name="full"/>, that are clear of scenery.</summary>
     [HotPath]
     private float ClearReach(Vector3 pivot, Vector3 direction, float full)
     {
+        if (full <= 1e-3f) return full;
         var physics = Scene.GetSystem<PhysicsWorld>();
-        if (full <= 1e-3f || !physics.Raycast(pivot, direction, full + Clearance, out var hit, Scenery)) return full;
-        return MathF.Max(hit.Distance - Clearance, 0f);
+        float from = 0f;
+        for (int passed = 0; passed <= MaxThinPassed; passed++)
+        {
+            float left = full + Clearance - from;
+            if (left <= 0f || !physics.Raycast(pivot + direction * from, direction, left, out var hit, Scenery)) return full;
+            float across = Thickness(hit.Collider);
+            if (across >= ThinBelow) return MathF.Max(from + hit.Distance - Clearance, 0f);
+            // On past the thin thing, from beyond its far side: a ray that starts inside a solid may stop at once.
+            from += hit.Distance + across + 0.05f;
+        }
+        return full;
+    }
+
+    /// <summary>The widest horizontal extent of a solid's bounds; a mesh (the terrain, a road) always counts as wide.</summary>
+    private static float Thickness(Collider collider)
+    {
+        if (collider is MeshCollider) return float.MaxValue;
+        var size = collider.Bounds.Size;
+        return MathF.Max(size.X, size.Z);
     }
 
     /// <summary>Pulled in along a line that grazes a slope, the camera can be clear of it and still almost touch it: it rises.</summary>
