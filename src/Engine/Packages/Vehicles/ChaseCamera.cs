@@ -36,7 +36,7 @@ public sealed partial class ChaseCamera : Component
     /// <summary>Metres above the target.</summary>
     public float Height { get; set; } = 2.5f;
 
-    /// <summary>How quickly the camera closes the gap to where it should be, per second.</summary>
+    /// <summary>How quickly, per second, the camera moves back out once scenery no longer pulls it in; it rides the target's height twice as quickly.</summary>
     public float PositionDamping { get; set; } = 4f;
 
     /// <summary>How quickly it swings round behind a turning target, per second.</summary>
