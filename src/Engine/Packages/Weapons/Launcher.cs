@@ -42,6 +42,12 @@ public sealed class Launcher : Component
 
     public float TracerDuration { get; set; } = 0.08f;
 
+    /// <summary>Metres across the muzzle flash.</summary>
+    public float FlashSize { get; set; } = 0.25f;
+
+    /// <summary>Metres across the tracer: a camera far behind the gun needs a thicker one to see it at all.</summary>
+    public float TracerWidth { get; set; } = 0.04f;
+
     /// <summary>The last shot's hit, if it hit anything.</summary>
     public RaycastHit? LastHit { get; private set; }
 
@@ -63,9 +69,9 @@ public sealed class Launcher : Component
         var end = hit ? found.Point : origin + direction * Range;
         LastHit = hit ? found : null;
 
-        ShotEffects.Spawn(Scene, "MuzzleFlash", origin, muzzle.Rotation, new Vector3(0.25f), FlashMaterial, FlashDuration);
+        ShotEffects.Spawn(Scene, "MuzzleFlash", origin, muzzle.Rotation, new Vector3(FlashSize), FlashMaterial, FlashDuration);
         float length = Vector3.Distance(origin, end);
-        ShotEffects.Spawn(Scene, "Tracer", (origin + end) * 0.5f, muzzle.Rotation, new Vector3(0.04f, 0.04f, length), TracerMaterial, TracerDuration);
+        ShotEffects.Spawn(Scene, "Tracer", (origin + end) * 0.5f, muzzle.Rotation, new Vector3(TracerWidth, TracerWidth, length), TracerMaterial, TracerDuration);
 
         if (!hit) return true;
         found.RigidBody?.AddForceAtPosition(direction * HitImpulse, found.Point, ForceMode.Impulse);

@@ -43,6 +43,9 @@ public static class GameplayHud
 
         BuildTopBar(canvas, hud);
         var fuel = BuildFuelGauge(canvas);
+        BuildBodyDamage(canvas);
+        BuildSpeedometer(canvas);
+        BuildScorePopups(canvas);
         BuildDrivingControls(canvas, hud);
         BuildNavigation(canvas, hud);
         BuildObjective(canvas, hud, objectives);
@@ -99,16 +102,58 @@ public static class GameplayHud
         return gauge;
     }
 
+    /// <summary>The body's wear under the fuel gauge: one part of the bar per hit it can still take, and the last-hit warning below.</summary>
+    private static void BuildBodyDamage(SceneObject canvas)
+    {
+        var panel = HudPanel(canvas, "BodyPanel", UiKit.TopLeft, new Vector2(16f, 218f), new Vector2(260f, 46f));
+        UiKit.Label(panel, "BodyCaption", UiKit.Left, new Vector2(14f, 0f), new Vector2(70f, 24f), "BODY", 16f, TextAlignment.Left, UiStyle.MutedText);
+        var size = new Vector2(156f, 18f);
+        var bar = UiKit.Bar(panel, "BodyDamageTrack", "BodyDamageFill", UiKit.Left, new Vector2(90f, 0f), size, UiStyle.Good, UiStyle.HudTrack, inset: 2f);
+        bar.FillAmount = 1f;
+        // Notches between the parts, so that the bar reads as the hits it holds.
+        for (int i = 1; i < BodyDamageBar.HitsToWreck; i++)
+        {
+            var notch = UiKit.Rect(panel, "BodyNotch", UiKit.Left, new Vector2(90f + size.X * i / BodyDamageBar.HitsToWreck - 1f, 0f), new Vector2(2f, size.Y)).AddComponent<Image>();
+            notch.Color = UiStyle.Panel;
+            notch.RaycastTarget = false;
+        }
+        var warning = HudPanel(canvas, "BodyWarning", UiKit.TopLeft, new Vector2(16f, 270f), new Vector2(320f, 40f), new Color(0.62f, 0.07f, 0.05f, 0.92f), radius: 10f);
+        var text = UiKit.Label(warning, "BodyWarningText", UiKit.Centre, Vector2.Zero, new Vector2(300f, 30f), "ONE MORE HIT WRECKS IT", 20f);
+        warning.SetActive(false);
+        var damage = panel.AddComponent<BodyDamageBar>();
+        damage.Bar = bar;
+        damage.Warning = warning;
+        damage.WarningText = text;
+    }
+
+    /// <summary>The speedometer at the bottom right, over the buttons.</summary>
+    private static void BuildSpeedometer(SceneObject canvas)
+    {
+        var panel = HudPanel(canvas, "SpeedPanel", UiKit.BottomRight, new Vector2(-16f, -92f), new Vector2(220f, 84f));
+        var speed = UiKit.Label(panel, "SpeedText", UiKit.Left, new Vector2(10f, 0f), new Vector2(120f, 60f), "0", 52f, TextAlignment.Right);
+        var unit = UiKit.Label(panel, "SpeedUnit", UiKit.Left, new Vector2(138f, 8f), new Vector2(76f, 30f), SpeedUnits.Caption(SpeedUnit.KilometresPerHour), 22f, TextAlignment.Left, UiStyle.MutedText);
+        var readout = panel.AddComponent<SpeedReadout>();
+        readout.Label = speed;
+        readout.UnitLabel = unit;
+    }
+
+    private static void BuildScorePopups(SceneObject canvas)
+    {
+        var layer = UiKit.Stretch(canvas, "ScorePopups");
+        var popups = layer.AddComponent<ScorePopups>();
+        for (int i = 0; i < 6; i++) popups.Labels.Add(UiKit.Label(layer, "ScorePopup", UiKit.TopLeft, Vector2.Zero, new Vector2(200f, 44f), "", 34f));
+    }
+
     private static void BuildDrivingControls(SceneObject canvas, HudCameraScript hud)
     {
         var controls = UiKit.Rect(canvas, "controls", UiKit.Bottom, new Vector2(0f, -14f), new Vector2(1240f, 64f));
         controls.AddComponent<DrivingControls>();
         controls.SetActive(false);
         hud.controls = controls;
-        var hints = HudPanel(controls, "ControlHints", UiKit.BottomLeft, Vector2.Zero, new Vector2(560f, 44f), radius: 10f);
-        UiKit.Label(hints, "ControlHintsText", UiKit.Centre, Vector2.Zero, new Vector2(540f, 30f), "W/S  drive · brake    A/D  steer    Space  handbrake    Ctrl  fire", 18f, colour: UiStyle.MutedText);
+        var hints = HudPanel(controls, "ControlHints", UiKit.BottomLeft, Vector2.Zero, new Vector2(760f, 44f), radius: 10f);
+        UiKit.Label(hints, "ControlHintsText", UiKit.Centre, Vector2.Zero, new Vector2(740f, 30f), "W/S drive · brake   A/D steer   Space handbrake   Ctrl fire   C look back   V camera", 18f, colour: UiStyle.MutedText);
         HudButton(controls, "ResetCar1", UiKit.BottomRight, new Vector2(-170f, 0f), new Vector2(160f, 44f), "Reset car (R)", hud.ResetCar1, fontSize: 20f);
-        HudButton(controls, "switchCameraFunction", UiKit.BottomRight, Vector2.Zero, new Vector2(150f, 44f), "Camera", hud.switchCameraFunction, fontSize: 20f);
+        HudButton(controls, "switchCameraFunction", UiKit.BottomRight, Vector2.Zero, new Vector2(150f, 44f), "Camera (V)", hud.switchCameraFunction, fontSize: 20f);
     }
 
     private static void BuildNavigation(SceneObject canvas, HudCameraScript hud)

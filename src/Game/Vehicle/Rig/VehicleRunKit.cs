@@ -52,6 +52,7 @@ public static class VehicleRunKit
         VehiclePanels.Fit(vehicle, look.Body);
         TyreSplash.Fit(vehicle);
         vehicle.AddComponent<ImpactShake>();
+        HitFeedback.Fit(vehicle);
 
         var pointer = vehicle.CreateChild(name + "Pointer");
         pointer.Transform.LocalPosition = new Vector3(0f, size.Y * 2f + 1.1f, 0.2f);

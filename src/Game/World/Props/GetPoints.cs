@@ -2,6 +2,7 @@ using System.Collections;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Progress.Hud;
 using DeadlineDrive.Game.Progress.Levels;
 
 namespace DeadlineDrive.Game.World.Props;
@@ -49,6 +50,7 @@ public sealed class GetPoints : Component
             Place(particles[x], struck, 0.3f);
             struck.Tag = LevelTags.Struck;
             score += 10;
+            ScorePopups.Scored(struck.Transform.Position, 10);
             StartOff();
         }
         if (struck.Tag == LevelTags.Bottle)
@@ -58,6 +60,7 @@ public sealed class GetPoints : Component
             Place(particles[x], struck, 0.3f);
             struck.Tag = LevelTags.Struck;
             score += 20;
+            ScorePopups.Scored(struck.Transform.Position, 20);
             StartOff();
         }
     }
@@ -77,6 +80,7 @@ public sealed class GetPoints : Component
             }
             entered.SetActive(false);
             score += 20;
+            ScorePopups.Scored(entered.Transform.Position, 20);
             Roll();
             Place(particles[x], entered, 0.3f);
             StartOff();
@@ -89,6 +93,8 @@ public sealed class GetPoints : Component
             entered.Destroy();
             Scene.Instantiate(itemprops[k], position, rotation);
             Place(itemparticles[i], position, 0.2f);
+            // A prop scores nothing; the popup says it was smashed all the same.
+            ScorePopups.Say(position, ScorePopups.Smash);
             StartOff();
         }
     }
