@@ -6,6 +6,7 @@ using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Shared;
 using DeadlineDrive.Game.Vehicle.Hazards;
+using DeadlineDrive.Game.Vehicle.Recovery;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Scenery;
 using DeadlineDrive.Game.World.SetPieces;
@@ -52,6 +53,7 @@ public static class LevelTemplate
         scene.GetSystem<NavigationSystem>();
         var root = scene.Create($"Level{number}");
         root.AddComponent<LevelAtmosphere>().Palette = set.Palette;
+        root.AddComponent<RoadRecovery>().Geometry = set;
 
         Static(root, "Terrain", set.TerrainMesh, set.TerrainCollision, LevelTags.Ground, GameLayers.Ground);
         Static(root, "Road", set.RoadMesh, set.RoadCollision, LevelTags.Ground, GameLayers.Ground);
