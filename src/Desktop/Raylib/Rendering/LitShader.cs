@@ -14,6 +14,12 @@ internal sealed unsafe class LitShader : IDisposable
     private const int SurfaceUnit = 0;
     private const int ShadowUnit = 1;
 
+    /// <summary>How far off the surface the map is read, in texels: enough for the filter's reach on a slope.</summary>
+    private const float NormalOffsetTexels = 1.5f;
+
+    /// <summary>What is left of the depth bias once the normal offset does its work.</summary>
+    private const float BiasMetres = 0.04f;
+
     private readonly int litViewProjection;
     private readonly int depthViewProjection;
     private readonly int surfaceTexture;
@@ -34,6 +40,8 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int pointColors;
     private readonly int shadowsOn;
     private readonly int shadowTexel;
+    private readonly int shadowBias;
+    private readonly int shadowNormalOffset;
     private readonly int lightViewProjection;
     private readonly Vector4[] pointPositionValues = new Vector4[LitShaderSource.MaxPointLights];
     private readonly Vector3[] pointColorValues = new Vector3[LitShaderSource.MaxPointLights];
@@ -65,6 +73,8 @@ internal sealed unsafe class LitShader : IDisposable
         pointColors = Location("pointColors");
         shadowsOn = Location("shadowsOn");
         shadowTexel = Location("shadowTexel");
+        shadowBias = Location("shadowBias");
+        shadowNormalOffset = Location("shadowNormalOffset");
         lightViewProjection = Location("lightViewProjection");
         vertexColor = Shader.Locs[(int)ShaderLocationIndex.VertexColor];
     }
@@ -94,13 +104,19 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    /// <summary>Turns the sun's shadow on with its depth map and matrix, or off.</summary>
-    public void SetShadows(Texture2D? depth, Matrix4x4 worldToLight, int mapSize)
+    /// <summary>
+    /// Turns the sun's shadow on with its depth map and matrix, or off. <paramref name="texelMetres"/> is the side of
+    /// one texel on the ground and <paramref name="depthMetres"/> the depth the map spans, so that the offsets are
+    /// set in metres.
+    /// </summary>
+    public void SetShadows(Texture2D? depth, Matrix4x4 worldToLight, int mapSize, float texelMetres, float depthMetres)
     {
         Rlgl.EnableShader(Shader.Id);
         shadowTexture = depth?.Id ?? 0;
         SetInt(shadowsOn, depth is null ? 0 : 1);
         SetValue(shadowTexel, 1f / mapSize, ShaderUniformDataType.Float);
+        SetValue(shadowNormalOffset, texelMetres * NormalOffsetTexels, ShaderUniformDataType.Float);
+        SetValue(shadowBias, BiasMetres / Math.Max(depthMetres, 0.001f), ShaderUniformDataType.Float);
         Rlgl.SetUniformMatrix(lightViewProjection, ViewMath.ToRaylib(worldToLight));
     }
 

@@ -3,7 +3,7 @@ namespace DeadlineDrive.Desktop.Raylib.Rendering;
 /// <summary>
 /// The GLSL of the scene's surfaces. Lighting is a sun with a soft wrap, a sky-and-ground ambient, up to four point
 /// lights with a smooth falloff, and linear distance fog; the sun's shadow comes from a depth map sampled with a
-/// small percentage-closer filter. Every surface is drawn instanced, a single one as a run of one.
+/// small percentage-closer filter, a normal offset and a bias of a few centimetres. Every surface is drawn instanced, a single one as a run of one.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -31,6 +31,7 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform vec4 uvTransform;
         uniform mat4 lightViewProjection;
+        uniform float shadowNormalOffset;
 
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -48,7 +49,9 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragNormal = normalize(cofactors * vertexNormal) * handedness;
             fragColor = vertexColor;
-            fragLightSpace = lightViewProjection * world;
+            // Sampling the sun's map a little off the surface, along its normal, keeps a surface from shadowing itself
+            // without the large depth bias that would part a shadow from the foot of what casts it.
+            fragLightSpace = lightViewProjection * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
             gl_Position = mvp * world;
         }
         """;
@@ -78,6 +81,7 @@ internal static class LitShaderSource
         uniform vec3 pointColors[4];
         uniform int shadowsOn;
         uniform float shadowTexel;
+        uniform float shadowBias;
 
         out vec4 finalColor;
 
@@ -87,7 +91,7 @@ internal static class LitShaderSource
             vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float slope = 1.0 - clamp(dot(normal, sunDirection), 0.0, 1.0);
-            float bias = 0.0015 + 0.004 * slope;
+            float bias = shadowBias * (1.0 + 2.0 * slope);
             float lit = 0.0;
             for (int x = -1; x <= 1; x++)
             {

@@ -127,8 +127,8 @@ internal sealed class SceneRenderer : IDisposable
         ViewMath.CullForEngineWinding();
 
         shader.SetFrame(Lighting(scene, settings, camera));
-        if (sunShadows) shader.SetShadows(shadows!.Depth, shadows.WorldToLight, shadows.Size);
-        else shader.SetShadows(null, Matrix4x4.Identity, 1);
+        if (sunShadows) shader.SetShadows(shadows!.Depth, shadows.WorldToLight, shadows.Size, shadows.TexelMetres, shadows.DepthRange);
+        else shader.SetShadows(null, Matrix4x4.Identity, 1, 0f, 1f);
         DrawMainPass();
         drawCalls += particles.Draw(scene.Emitters, camera.Transform.Rotation);
 
