@@ -38,6 +38,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int pointCount;
     private readonly int pointPositions;
     private readonly int pointColors;
+    private readonly int pointCones;
     private readonly int shadowsOn;
     private readonly int shadowTexel;
     private readonly int shadowBias;
@@ -45,6 +46,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int lightViewProjection;
     private readonly Vector4[] pointPositionValues = new Vector4[LitShaderSource.MaxPointLights];
     private readonly Vector3[] pointColorValues = new Vector3[LitShaderSource.MaxPointLights];
+    private readonly Vector4[] pointConeValues = new Vector4[LitShaderSource.MaxPointLights];
     private readonly int vertexColor;
     private uint shadowTexture;
 
@@ -71,6 +73,7 @@ internal sealed unsafe class LitShader : IDisposable
         pointCount = Location("pointCount");
         pointPositions = Location("pointPositions");
         pointColors = Location("pointColors");
+        pointCones = Location("pointCones");
         shadowsOn = Location("shadowsOn");
         shadowTexel = Location("shadowTexel");
         shadowBias = Location("shadowBias");
@@ -99,8 +102,10 @@ internal sealed unsafe class LitShader : IDisposable
         {
             lighting.PointPositions.AsSpan(0, count).CopyTo(pointPositionValues);
             lighting.PointColors.AsSpan(0, count).CopyTo(pointColorValues);
+            lighting.PointCones.AsSpan(0, count).CopyTo(pointConeValues);
             fixed (Vector4* p = pointPositionValues) Rlgl.SetUniform(pointPositions, p, (int)ShaderUniformDataType.Vec4, count);
             fixed (Vector3* c = pointColorValues) Rlgl.SetUniform(pointColors, c, (int)ShaderUniformDataType.Vec3, count);
+            fixed (Vector4* k = pointConeValues) Rlgl.SetUniform(pointCones, k, (int)ShaderUniformDataType.Vec4, count);
         }
     }
 

@@ -1,13 +1,14 @@
 namespace DeadlineDrive.Desktop.Raylib.Rendering;
 
 /// <summary>
-/// The GLSL of the scene's surfaces. Lighting is a sun with a soft wrap, a sky-and-ground ambient, up to four point
-/// lights with a smooth falloff, and linear distance fog; the sun's shadow comes from a depth map sampled with a
+/// The GLSL of the scene's surfaces. Lighting is a sun with a soft wrap, a sky-and-ground ambient, up to
+/// <see cref="MaxPointLights"/> local lights (lamps and beams, picked per frame by <see cref="LightPicker"/>) with a
+/// smooth falloff, and linear distance fog; the sun's shadow comes from a depth map sampled with a
 /// small percentage-closer filter, a normal offset and a bias of a few centimetres. Every surface is drawn instanced, a single one as a run of one.
 /// </summary>
 internal static class LitShaderSource
 {
-    public const int MaxPointLights = 4;
+    public const int MaxPointLights = 16;
 
     /// <summary>
     /// Where the per-instance model matrix starts (it takes four locations, one per column): past the attributes
@@ -77,8 +78,9 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform int pointCount;
-        uniform vec4 pointPositions[4];
-        uniform vec3 pointColors[4];
+        uniform vec4 pointPositions[16];
+        uniform vec3 pointColors[16];
+        uniform vec4 pointCones[16];
         uniform int shadowsOn;
         uniform float shadowTexel;
         uniform float shadowBias;
@@ -120,7 +122,15 @@ internal static class LitShaderSource
                     vec3 toLight = pointPositions[i].xyz - fragPosition;
                     float distance = length(toLight);
                     float reach = clamp(1.0 - distance / pointPositions[i].w, 0.0, 1.0);
-                    light += pointColors[i] * reach * reach * max(dot(normal, toLight / max(distance, 0.0001)), 0.0);
+                    vec3 direction = toLight / max(distance, 0.0001);
+                    float beam = 1.0;
+                    vec4 cone = pointCones[i];
+                    if (cone.w > -1.5)
+                    {
+                        float along = dot(-direction, cone.xyz);
+                        beam = smoothstep(cone.w, cone.w + (1.0 - cone.w) * 0.35, along);
+                    }
+                    light += pointColors[i] * (reach * reach * beam) * max(dot(normal, direction), 0.0);
                 }
                 color *= light;
             }

@@ -18,12 +18,16 @@ public static class VehicleModel
     public const string FrontRight = "WheelFR";
     public const string RearLeft = "WheelRL";
     public const string RearRight = "WheelRR";
+    public const string LampsName = "Lamps";
 
-    private static readonly Mesh?[] Bodies = new Mesh?[VehicleCatalog.Count];
+    private static readonly (Mesh Body, Mesh Lamps)?[] Bodies = new (Mesh, Mesh)?[VehicleCatalog.Count];
     private static readonly Mesh?[] Wheels = new Mesh?[VehicleCatalog.Count];
 
     /// <summary>One material for every vehicle: the colours live in the meshes.</summary>
     public static Material Paint { get; } = new("vehicle paint", Color.White);
+
+    /// <summary>Head and tail lamps are lit: they show their own colour whatever light falls on them.</summary>
+    public static Material LampGlass { get; } = new("vehicle lamps", Color.White) { Unlit = true };
 
     public static SceneObject Build(Scene scene, VehicleEntry entry, string name, Transform? parent = null)
     {
@@ -37,6 +41,9 @@ public static class VehicleModel
     {
         var body = root.CreateChild(BodyName);
         AddRenderer(body, BodyMesh(entry));
+        var lamps = root.CreateChild(LampsName);
+        AddRenderer(lamps, LampMesh(entry)).SharedMaterial = LampGlass;
+        lamps.GetComponent<MeshRenderer>()!.CastShadows = false;
 
         var look = entry.Look;
         float halfL = look.Length / 2f;
@@ -58,7 +65,9 @@ public static class VehicleModel
         return new Vector3(width, Math.Max(bounds.Max.Y, look.WheelRadius * 2f), bounds.Size.Z);
     }
 
-    internal static Mesh BodyMesh(VehicleEntry entry) => Bodies[entry.Number - 1] ??= VehicleBodyMesh.Build(entry);
+    internal static Mesh BodyMesh(VehicleEntry entry) => (Bodies[entry.Number - 1] ??= VehicleBodyMesh.Build(entry)).Body;
+
+    internal static Mesh LampMesh(VehicleEntry entry) => (Bodies[entry.Number - 1] ??= VehicleBodyMesh.Build(entry)).Lamps;
 
     private static Mesh WheelMesh(VehicleEntry entry) => Wheels[entry.Number - 1] ??= VehicleWheelMesh.Build(entry.Look);
 
@@ -69,10 +78,11 @@ public static class VehicleModel
         AddRenderer(wheel, mesh);
     }
 
-    private static void AddRenderer(SceneObject target, Mesh mesh)
+    private static MeshRenderer AddRenderer(SceneObject target, Mesh mesh)
     {
         var renderer = target.AddComponent<MeshRenderer>();
         renderer.SharedMesh = mesh;
         renderer.SharedMaterial = Paint;
+        return renderer;
     }
 }

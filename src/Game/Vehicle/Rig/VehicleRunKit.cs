@@ -7,6 +7,7 @@ using DeadlineDrive.Game.Shared.Sound;
 using DeadlineDrive.Game.Vehicle.Dents;
 using DeadlineDrive.Game.Vehicle.Hazards;
 using DeadlineDrive.Game.Vehicle.Fuel;
+using DeadlineDrive.Game.Vehicle.Lights;
 using DeadlineDrive.Game.Vehicle.Models;
 
 namespace DeadlineDrive.Game.Vehicle.Rig;
@@ -52,6 +53,7 @@ public static class VehicleRunKit
         VehiclePanels.Fit(vehicle, look.Body);
         TyreSplash.Fit(vehicle);
         vehicle.AddComponent<ImpactShake>();
+        Headlights.Fit(vehicle, size);
 
         var pointer = vehicle.CreateChild(name + "Pointer");
         pointer.Transform.LocalPosition = new Vector3(0f, size.Y * 2f + 1.1f, 0.2f);
@@ -59,6 +61,7 @@ public static class VehicleRunKit
         var renderer = pointer.AddComponent<MeshRenderer>();
         renderer.SharedMesh = PointerMesh;
         renderer.SharedMaterial = PointerMaterial;
+        renderer.CastShadows = false;
         if (chain == ChainKind.Scoring)
         {
             vehicle.AddComponent<PlayerTriger>();

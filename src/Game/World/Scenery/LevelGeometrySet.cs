@@ -20,7 +20,7 @@ public sealed class LevelGeometrySet
     private LevelGeometrySet(LevelData data)
     {
         Data = data;
-        Palette = LevelPalette.For(data.Theme);
+        Palette = LevelPalette.For(data.Theme, data.Sky);
         Road = new RoadPath(data.RoadPoints);
         Ground = new LevelGround(Road, data.RoadWidth, Palette.HillHeight, data.Seed);
         meshes = new Lazy<LevelMeshes>(() => new LevelMeshes(this));
@@ -56,6 +56,9 @@ public sealed class LevelGeometrySet
     public IReadOnlyList<SceneryPiece> FallingTrees => meshes.Value.FallingTrees;
 
     public Mesh SceneryMesh => meshes.Value.SceneryMesh;
+
+    /// <summary>The windows and lamp heads that glow at night.</summary>
+    public Mesh GlowMesh => meshes.Value.GlowMesh;
 
     public static LevelGeometrySet For(LevelData data) => Cache.GetOrAdd(data.File, _ => new LevelGeometrySet(data));
 
@@ -96,6 +99,7 @@ public sealed class LevelGeometrySet
             Scenery = fixedPieces;
             FallingTrees = falling;
             SceneryMesh = LevelScenery.Mesh(Scenery, data.Theme);
+            GlowMesh = LevelScenery.GlowMesh(Scenery, set.Palette.Lamp);
         }
 
         public Mesh Road { get; }
@@ -111,5 +115,7 @@ public sealed class LevelGeometrySet
         public IReadOnlyList<SceneryPiece> FallingTrees { get; }
 
         public Mesh SceneryMesh { get; }
+
+        public Mesh GlowMesh { get; }
     }
 }
