@@ -84,8 +84,9 @@ public static class GameplayScene
         camera.AddComponent<Camera>().FarClip = 900f;
         camera.AddComponent<CameShake>();
 
-        var parts = GameplayHud.Build(scene, hud, Objectives(levelData));
+        var parts = GameplayHud.Build(scene, hud, Objectives(levelData), levelData);
         ZombieHud.Build(parts.Canvas);
+        GameplayHud.KeepMarkerClear(parts.Canvas);
         scene.Create("HudHotkeys").AddComponent<HudHotkeys>();
 
         var cars = scene.Create("Cars");

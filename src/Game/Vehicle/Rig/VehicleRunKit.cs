@@ -32,6 +32,9 @@ public static class VehicleRunKit
     /// <summary>Metres per second squared of the push a fuel pickup gives.</summary>
     public const float BoostAcceleration = 14f;
 
+    /// <summary>The roof pointer's size against its mesh: about two metres long.</summary>
+    public const float PointerScale = 1.6f;
+
     private static readonly Material PointerMaterial = new("pointer", Color.White) { Unlit = true };
     private static readonly Mesh PointerMesh = GoalArrow.Mesh(Color.FromHex(0xF2B134), Color.FromHex(0xE0523C));
 
@@ -56,8 +59,9 @@ public static class VehicleRunKit
         Headlights.Fit(vehicle, size);
 
         var pointer = vehicle.CreateChild(name + "Pointer");
-        pointer.Transform.LocalPosition = new Vector3(0f, size.Y * 2f + 1.1f, 0.2f);
-        pointer.Transform.LocalScale = new Vector3(0.8f);
+        // Just over the roof and big enough to read at a glance, rather than a speck floating high above.
+        pointer.Transform.LocalPosition = new Vector3(0f, size.Y + 1.0f, 0.2f);
+        pointer.Transform.LocalScale = new Vector3(PointerScale);
         var renderer = pointer.AddComponent<MeshRenderer>();
         renderer.SharedMesh = PointerMesh;
         renderer.SharedMaterial = PointerMaterial;
