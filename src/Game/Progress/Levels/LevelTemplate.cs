@@ -68,6 +68,7 @@ public static class LevelTemplate
             solid.AddComponent<BoxCollider>().Size = size;
         }
         if (set.Palette.Night) NightLights.Add(root, set);
+        if (data.Bridges.Count > 0) BridgeDecks.Add(root, set);
 
         var route = set.Road;
         Trigger(root, "FuelCheck", LevelTags.FuelCheck, set.GroundPoint(data.FuelCheck, 0f), route.YawAt(data.FuelCheck), LineVolume(data.RoadWidth));

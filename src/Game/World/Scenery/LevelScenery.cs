@@ -84,6 +84,13 @@ public static class LevelScenery
                     break;
             }
         }
+        // Nothing stands in a river: the bed under a bridge is left to the water. The pieces go after the plan is
+        // made, so that the rest of the level stands where it always has.
+        pieces.RemoveAll(piece =>
+        {
+            var (along, offset) = road.Nearest(piece.Position);
+            return ground.RiverAt(along, offset) > 0f;
+        });
         return pieces;
     }
 
