@@ -79,6 +79,9 @@ public static class GameplayScene
         var rig = scene.Create("CameraRig");
         var chase = rig.AddComponent<ChaseCamera>();
         rig.AddComponent<ChaseChosenVehicle>().Chase = chase;
+        var opening = rig.AddComponent<OpeningShot>();
+        opening.Chase = chase;
+        opening.Levels = levelData;
         var camera = rig.CreateChild("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().FarClip = 900f;
