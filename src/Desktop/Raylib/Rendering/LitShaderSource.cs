@@ -8,7 +8,7 @@ namespace DeadlineDrive.Desktop.Raylib.Rendering;
 /// </summary>
 internal static class LitShaderSource
 {
-    public const int MaxPointLights = 16;
+    public const int MaxPointLights = 8;
 
     /// <summary>
     /// Where the per-instance model matrix starts (it takes four locations, one per column): past the attributes
@@ -57,7 +57,7 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
+    public static readonly string Fragment = $$"""
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -78,9 +78,9 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform int pointCount;
-        uniform vec4 pointPositions[16];
-        uniform vec3 pointColors[16];
-        uniform vec4 pointCones[16];
+        uniform vec4 pointPositions[{{MaxPointLights}}];
+        uniform vec3 pointColors[{{MaxPointLights}}];
+        uniform vec4 pointCones[{{MaxPointLights}}];
         uniform int shadowsOn;
         uniform float shadowTexel;
         uniform float shadowBias;
@@ -120,7 +120,11 @@ internal static class LitShaderSource
                 for (int i = 0; i < pointCount; i++)
                 {
                     vec3 toLight = pointPositions[i].xyz - fragPosition;
-                    float distance = length(toLight);
+                    float reachSquared = pointPositions[i].w * pointPositions[i].w;
+                    float distanceSquared = dot(toLight, toLight);
+                    // Most lamps are out of reach of most of the screen: those cost a compare.
+                    if (distanceSquared >= reachSquared) continue;
+                    float distance = sqrt(distanceSquared);
                     float reach = clamp(1.0 - distance / pointPositions[i].w, 0.0, 1.0);
                     vec3 direction = toLight / max(distance, 0.0001);
                     float beam = 1.0;

@@ -49,7 +49,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>What the last frame drew and left out.</summary>
-    public RenderCounts Counts => new(drawCalls, instancedBatches, planner.Culled);
+    public RenderCounts Counts => new(drawCalls, instancedBatches, planner.Culled, lightPicker.Count);
 
     public bool ShadowsEnabled => shadows is not null;
 
