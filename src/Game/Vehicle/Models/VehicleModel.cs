@@ -8,7 +8,8 @@ namespace DeadlineDrive.Game.Vehicle.Models;
 /// <summary>
 /// The low-poly model of a catalogue vehicle: a root at road level under the body's centre, facing +z, with the
 /// body as the child "Body" and the four wheels as the children "WheelFL", "WheelFR", "WheelRL" and "WheelRR",
-/// each placed on its hub at rest with the axle along x, so that the vehicle package can spin and steer them.
+/// each placed on its hub at rest with the axle along x, so that the vehicle package can spin and steer them, and
+/// the head and tail lamps' glass as the child "Lamps", drawn lit.
 /// Meshes are built once per vehicle and shared by every copy.
 /// </summary>
 public static class VehicleModel
