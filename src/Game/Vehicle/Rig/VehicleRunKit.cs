@@ -32,8 +32,11 @@ public static class VehicleRunKit
     /// <summary>Metres per second squared of the push a fuel pickup gives.</summary>
     public const float BoostAcceleration = 14f;
 
-    /// <summary>The roof pointer's size against its mesh: about two metres long.</summary>
-    public const float PointerScale = 1.6f;
+    /// <summary>The roof pointer's size against its mesh: about 1.7 m long.</summary>
+    public const float PointerScale = 1.3f;
+
+    /// <summary>Degrees the arrow's nose is raised inside the pointer.</summary>
+    public const float PointerTilt = 35f;
 
     private static readonly Material PointerMaterial = new("pointer", Color.White) { Unlit = true };
     private static readonly Mesh PointerMesh = GoalArrow.Mesh(Color.FromHex(0xF2B134), Color.FromHex(0xE0523C));
@@ -62,7 +65,11 @@ public static class VehicleRunKit
         // Just over the roof and big enough to read at a glance, rather than a speck floating high above.
         pointer.Transform.LocalPosition = new Vector3(0f, size.Y + 1.0f, 0.2f);
         pointer.Transform.LocalScale = new Vector3(PointerScale);
-        var renderer = pointer.AddComponent<MeshRenderer>();
+        // The arrow tips its nose up inside the turning pointer, so that the chase camera, about level with it,
+        // sees its top face rather than its edge.
+        var model = pointer.CreateChild(name + "PointerModel");
+        model.Transform.LocalEulerAngles = new Vector3(-PointerTilt, 0f, 0f);
+        var renderer = model.AddComponent<MeshRenderer>();
         renderer.SharedMesh = PointerMesh;
         renderer.SharedMaterial = PointerMaterial;
         renderer.CastShadows = false;
