@@ -6,6 +6,8 @@ using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Progress.Checkpoints;
+using DeadlineDrive.Game.Progress.Hud.Minimap;
+using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Progress.Run;
 using DeadlineDrive.Game.Shared.Ui;
 using DeadlineDrive.Game.Vehicle.Health;
@@ -33,7 +35,7 @@ public static class GameplayHud
         BarInset = 2f,
     };
 
-    public static HudParts Build(Scene scene, HudCameraScript hud, IReadOnlyList<string> objectives)
+    public static HudParts Build(Scene scene, HudCameraScript hud, IReadOnlyList<string> objectives, IReadOnlyList<LevelData?> levels)
     {
         var canvas = UiKit.Canvas(scene, "HudCanvas");
 
@@ -47,6 +49,7 @@ public static class GameplayHud
         BuildSpeedometer(canvas);
         BuildScorePopups(canvas);
         BuildDrivingControls(canvas, hud);
+        RouteMapHud.Build(canvas, levels);
         BuildNavigation(canvas, hud);
         BuildObjective(canvas, hud, objectives);
         BuildPauseMenu(canvas, hud);
@@ -167,6 +170,53 @@ public static class GameplayHud
         var pointer = marker.AddComponent<NavigationMarker>();
         pointer.DistanceLabel = label;
         marker.AddComponent<NextGoalTracker>();
+        var arrow = UiKit.Rect(marker, "GoalEdgeArrow", UiKit.Centre, Vector2.Zero, new Vector2(GoalEdgeArrow.ArrowPixels));
+        var arrowImage = arrow.AddComponent<Image>();
+        arrowImage.Color = new Color(0.95f, 0.42f, 0.32f, 1f);
+        arrowImage.RaycastTarget = false;
+        arrow.SetActive(false);
+        var edge = marker.AddComponent<GoalEdgeArrow>();
+        edge.Marker = pointer;
+        edge.Arrow = arrowImage;
+    }
+
+    /// <summary>
+    /// Keeps the goal marker off every panel and button of the HUD: whatever catches the pointer on the canvas, up to
+    /// two levels down, short of the full-screen overlays. Call once the HUD is complete.
+    /// </summary>
+    public static void KeepMarkerClear(SceneObject canvas)
+    {
+        if (Find(canvas, "GoalMarker")?.GetComponent<NavigationMarker>() is not { } marker) return;
+        var screen = canvas.Scene.GetSystem<UiSystem>().CanvasSize;
+        Collect(canvas, depth: 2);
+
+        void Collect(SceneObject parent, int depth)
+        {
+            foreach (var child in parent.Transform.Children)
+            {
+                var item = child.SceneObject;
+                if (item.Name == "GoalMarker" || item.Name == "HudNavigation") continue;
+                var rect = item.GetComponent<UiRect>();
+                bool solid = item.GetComponent<Image>() is { RaycastTarget: true } || item.GetComponent<Button>() is not null;
+                if (rect is not null && solid)
+                {
+                    var area = rect.Resolve(screen);
+                    if (area.Size.X < screen.X * 0.5f && area.Size.Y < screen.Y * 0.5f) marker.KeepOut.Add(rect);
+                    continue;
+                }
+                if (depth > 1) Collect(item, depth - 1);
+            }
+        }
+    }
+
+    private static SceneObject? Find(SceneObject root, string name)
+    {
+        if (root.Name == name) return root;
+        foreach (var child in root.Transform.Children)
+        {
+            if (Find(child.SceneObject, name) is { } found) return found;
+        }
+        return null;
     }
 
     private static void BuildObjective(SceneObject canvas, HudCameraScript hud, IReadOnlyList<string> objectives)

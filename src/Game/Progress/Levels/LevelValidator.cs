@@ -55,7 +55,7 @@ public static class LevelValidator
     public static List<LevelFinding> Check(LevelData data)
     {
         var road = new RoadPath(data.RoadPoints);
-        var ground = new LevelGround(road, data.RoadWidth, LevelPalette.For(data.Theme).HillHeight, data.Seed);
+        var ground = new LevelGround(road, data.RoadWidth, LevelPalette.For(data.Theme, data.Sky).HillHeight, data.Seed, data.Bridges);
         var check = new Checker(data, road, ground, LevelScenery.Plan(data, road, ground));
         check.Route();
         check.Bends();
