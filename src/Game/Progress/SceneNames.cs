@@ -17,6 +17,9 @@ public static class SceneNames
     /// <summary>The main menu's attract mode: a level driven by the autopilot while the menu is left idle.</summary>
     public const string Attract = "Attract";
 
+    /// <summary>The compact menu: the main menu, the five-vehicle garage and the level selection as panels of one scene.</summary>
+    public const string CompactMenu = "CompactMenu";
+
     /// <summary>The endless drive's own menu.</summary>
     public const string EndlessMenu = "StartMenu";
 

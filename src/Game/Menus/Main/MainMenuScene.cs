@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Menus.Attract;
 using DeadlineDrive.Game.Menus.Garage;
 using DeadlineDrive.Game.Menus.Music;
+using DeadlineDrive.Game.Menus.Settings;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Samples.Survival;
 using DeadlineDrive.Game.Shared.Ui;
@@ -14,7 +15,8 @@ namespace DeadlineDrive.Game.Menus.Main;
 
 /// <summary>
 /// "MMScene", the home screen: the player's vehicle turning on the showroom stage behind the title, the play
-/// button, the store and social links, sharing, the rate-us and quit dialogs, and the attract mode when left idle.
+/// button, the store and social links, sharing, the settings screen, the rate-us and quit dialogs, and the attract
+/// mode when left idle.
 /// </summary>
 public static class MainMenuScene
 {
@@ -61,6 +63,8 @@ public static class MainMenuScene
         UiKit.Button(canvas, "LoadLevel " + SceneNames.EndlessMenu, UiKit.BottomRight, new Vector2(-40f, -60f), new Vector2(280f, 84f), "ENDLESS DRIVE", endless.LoadLevel, fontSize: UiStyle.ButtonSize);
 
 
+        UiKit.Button(canvas, "OpenSettings", UiKit.TopRight, new Vector2(-40f, 40f), new Vector2(220f, 60f), "SETTINGS", menu.OpenSettings, fontSize: UiStyle.ButtonSize);
+
         var notice = UiKit.Panel(canvas, "copiedNotice", UiKit.Bottom, new Vector2(0f, -170f), new Vector2(640f, 52f), UiStyle.PanelRaised, 26f);
         share.copiedNotice = notice;
         share.copiedNoticeText = UiKit.Label(notice, "copiedNoticeText", UiKit.Centre, Vector2.Zero, new Vector2(620f, 52f), "", UiStyle.SmallSize);
@@ -74,6 +78,7 @@ public static class MainMenuScene
         menu.exitdialoge = UiKit.Dialog(canvas, "exitdialoge", "LEAVING ALREADY?", "The road will be here when you come back.", out var exitCard);
         UiKit.DialogButtons(exitCard, "ExitDialogYesButton", "QUIT", menu.ExitDialogYesButton, "ExitDialogNoButton", "STAY", menu.ExitDialogNoButton);
 
-        holder.AddComponent<AttractTimer>().Blockers.AddRange([menu.RateUSDialog, menu.exitdialoge, menu.Loading]);
+        menu.settings = SettingsScreenBuilder.AddTo(canvas);
+        holder.AddComponent<AttractTimer>().Blockers.AddRange([menu.RateUSDialog, menu.exitdialoge, menu.Loading, menu.settings.SceneObject]);
     }
 }

@@ -141,11 +141,12 @@ public static class GameplayHud
     private static void BuildPauseMenu(SceneObject canvas, HudCameraScript hud)
     {
         var menu = UiKit.Overlay(canvas, "pauseMenu", new Color(0f, 0f, 0f, 0.55f));
-        var card = HudPanel(menu, "PauseCard", UiKit.Centre, Vector2.Zero, new Vector2(420f, 380f));
+        var card = HudPanel(menu, "PauseCard", UiKit.Centre, Vector2.Zero, new Vector2(420f, 460f));
         UiKit.Label(card, "PauseTitle", UiKit.Top, new Vector2(0f, 26f), new Vector2(380f, 56f), "PAUSED", 44f, colour: UiStyle.Warning);
         HudButton(card, "resumeFunction", UiKit.Top, new Vector2(0f, 110f), new Vector2(300f, 60f), "Resume", hud.resumeFunction, primary: true);
         HudButton(card, "restart", UiKit.Top, new Vector2(0f, 190f), new Vector2(300f, 60f), "Restart", hud.restart);
-        HudButton(card, "Menu", UiKit.Top, new Vector2(0f, 270f), new Vector2(300f, 60f), "Main menu", hud.Menu);
+        HudButton(card, "settingsFunction", UiKit.Top, new Vector2(0f, 270f), new Vector2(300f, 60f), "Settings", hud.settingsFunction);
+        HudButton(card, "Menu", UiKit.Top, new Vector2(0f, 350f), new Vector2(300f, 60f), "Main menu", hud.Menu);
         menu.SetActive(false);
         hud.pauseMenu = menu;
     }
