@@ -35,7 +35,7 @@ public sealed class AudioMix
         set
         {
             music = Level(value);
-            Readjust();
+            Readjust(AudioChannel.Music);
         }
     }
 
@@ -45,7 +45,7 @@ public sealed class AudioMix
         set
         {
             effects = Level(value);
-            Readjust();
+            Readjust(AudioChannel.Effects);
         }
     }
 
@@ -56,7 +56,7 @@ public sealed class AudioMix
         {
             if (musicDucked == value) return;
             musicDucked = value;
-            Readjust();
+            Readjust(AudioChannel.Music);
         }
     }
 
@@ -70,9 +70,12 @@ public sealed class AudioMix
 
     internal void Stopped(AudioSource source) => playing.Remove(source);
 
-    private void Readjust()
+    private void Readjust(AudioChannel channel)
     {
-        for (int i = playing.Count - 1; i >= 0; i--) playing[i].Readjust();
+        for (int i = playing.Count - 1; i >= 0; i--)
+        {
+            if (playing[i].Channel == channel) playing[i].Readjust();
+        }
     }
 
     private static float Level(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);

@@ -39,8 +39,8 @@ public sealed class InputBindings
         bindings.BindButton("Jump", Key.Space);
         bindings.BindButton("Submit", Key.Enter);
         bindings.BindButton("Cancel", Key.Escape);
-        bindings.BindButton("Pause", Key.Escape);
         bindings.BindButton("Pause", Key.P);
+        bindings.BindButton("Pause", Key.Escape);
         bindings.BindButton("Reset", Key.R);
         bindings.BindButton("Interact", Key.F);
         bindings.BindButton("Drop", Key.R);

@@ -18,12 +18,15 @@ public sealed record ControlAction(string Id, string Caption, string Name, bool 
         new("SteerRight", "STEER RIGHT", "Horizontal", IsAxis: true, Positive: true, Key.D, PadButton.None),
         new("Fire", "FIRE", "Fire1", IsAxis: false, Positive: true, Key.LeftControl, PadButton.RightShoulder),
         new("Handbrake", "HANDBRAKE", "Jump", IsAxis: false, Positive: true, Key.Space, PadButton.South),
-        new("Pause", "PAUSE", "Pause", IsAxis: false, Positive: true, Key.Escape, PadButton.East),
+        new("Pause", "PAUSE", "Pause", IsAxis: false, Positive: true, Key.P, PadButton.East),
         new("Reset", "RESET VEHICLE", "Reset", IsAxis: false, Positive: true, Key.R, PadButton.Back),
     ];
 
-    /// <summary>Keys the window keeps for itself (overlay, fullscreen, screenshot) and Enter, which confirms in every menu.</summary>
-    public static readonly IReadOnlyList<Key> Reserved = [Key.F3, Key.F11, Key.F12, Key.Enter];
+    /// <summary>
+    /// Keys no action can take: the window's own (overlay, fullscreen, screenshot), Enter, which confirms in every
+    /// menu, and Escape, which goes back in every menu and always pauses a run beside the remappable pause key.
+    /// </summary>
+    public static readonly IReadOnlyList<Key> Reserved = [Key.F3, Key.F11, Key.F12, Key.Enter, Key.Escape];
 
     public bool HasPad => DefaultPad != PadButton.None;
 

@@ -44,7 +44,7 @@ public static class SettingPages
 
     public static readonly IReadOnlyList<SettingRow> GameRows =
     [
-        new("Garage", "GARAGE", r => GameSettings.Garage(r) == SettingKeys.Garages[0] ? "TWENTY-VEHICLE GARAGE" : "COMPACT MENU", StepGarage),
+        new("Garage", "GARAGE", r => GameSettings.Garage(r) == SettingKeys.Garages[0] ? "20-VEHICLE GARAGE" : "COMPACT MENU", StepGarage),
         new("SpeedUnit", "SPEED UNIT", r => GameSettings.SpeedUnit(r).ToUpperInvariant(), StepSpeedUnit),
         new("ChaseDistance", "CHASE DISTANCE", r => GameSettings.ChaseDistance(r).ToString("0.0", CultureInfo.InvariantCulture) + " M",
             (r, step) => GameSettings.SetChaseDistance(r, Snap(GameSettings.ChaseDistance(r) + step * 0.5f, 0.5f))),

@@ -21,7 +21,6 @@ public sealed class SettingsScreen : Component
     public Text remapPromptText = null!;
     public Text remapMessage = null!;
     public Text controlsMessage = null!;
-    public Button cancelRemap = null!;
 
     private ControlAction? remapping;
     private bool remappingPad;
@@ -145,7 +144,8 @@ public sealed class SettingsScreen : Component
         remapPromptText.Value = pad ? $"PRESS A GAMEPAD BUTTON FOR {action.Caption}" : $"PRESS A KEY FOR {action.Caption}";
         remapMessage.Value = "";
         remapPrompt.SetActive(true);
-        Scene.GetSystem<UiSystem>().SelectedObject = cancelRemap.SceneObject;
+        // Nothing is selected while the prompt listens: Enter, the arrows and the pad's A are answers, not moves.
+        Scene.GetSystem<UiSystem>().SelectedObject = null;
     }
 
     private void ClosePrompt()
