@@ -15,6 +15,9 @@ public sealed class InputBindings
     private readonly List<(string Button, PadButton Pad)> padButtons = [];
     private float deadZone = DefaultDeadZone;
 
+    /// <summary>Counts the changes, so that what shows the bindings (a HUD's hints) redraws only when they change.</summary>
+    public int Version { get; private set; }
+
     public IReadOnlyList<AxisKeys> Axes => axes;
 
     public IReadOnlyList<(string Button, Key Key)> Buttons => buttons;
@@ -75,9 +78,12 @@ public sealed class InputBindings
         if (at < 0)
         {
             axes.Add(positive ? new AxisKeys(axis, key, Key.None) : new AxisKeys(axis, Key.None, key));
-            return;
         }
-        axes[at] = positive ? axes[at] with { Positive = key } : axes[at] with { Negative = key };
+        else
+        {
+            axes[at] = positive ? axes[at] with { Positive = key } : axes[at] with { Negative = key };
+        }
+        Version++;
     }
 
     /// <summary>The key of the first binding of <paramref name="button"/>; <see cref="Key.None"/> when unbound.</summary>
@@ -97,9 +103,11 @@ public sealed class InputBindings
         {
             if (buttons[i].Button != button) continue;
             buttons[i] = (button, key);
+            Version++;
             return;
         }
         buttons.Add((button, key));
+        Version++;
     }
 
     /// <summary>The gamepad button of the first pad binding of <paramref name="button"/>; <see cref="PadButton.None"/> when unbound.</summary>
@@ -119,9 +127,11 @@ public sealed class InputBindings
         {
             if (padButtons[i].Button != button) continue;
             padButtons[i] = (button, pad);
+            Version++;
             return;
         }
         padButtons.Add((button, pad));
+        Version++;
     }
 
     private int FirstAxis(string axis)

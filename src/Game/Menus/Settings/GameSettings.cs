@@ -207,10 +207,14 @@ public static class GameSettings
         _ => "-",
     };
 
-    public static string KeyCaption(Key key) => key switch
+    /// <summary>A key as the screens name it; <paramref name="brief"/> drops the side of Ctrl, Shift and Alt, for the HUD's one line of hints.</summary>
+    public static string KeyCaption(Key key, bool brief = false) => key switch
     {
         Key.None => "-",
         >= Key.Digit0 and <= Key.Digit9 => ((int)(key - Key.Digit0)).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        Key.LeftControl or Key.RightControl when brief => "CTRL",
+        Key.LeftShift or Key.RightShift when brief => "SHIFT",
+        Key.LeftAlt or Key.RightAlt when brief => "ALT",
         Key.LeftControl => "LEFT CTRL",
         Key.RightControl => "RIGHT CTRL",
         Key.LeftShift => "LEFT SHIFT",

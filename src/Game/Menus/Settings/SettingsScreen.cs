@@ -1,6 +1,7 @@
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Ui;
+using DeadlineDrive.Game.Shared.Ui;
 
 namespace DeadlineDrive.Game.Menus.Settings;
 
@@ -62,6 +63,8 @@ public sealed class SettingsScreen : Component
     {
         Page = page;
         foreach (var (name, holder) in pages) holder.SetActive(name == page);
+        // The open page's tab wears the accent, so that the player sees where they are whatever is selected.
+        foreach (var (name, button) in tabs) button.GetComponent<Image>()!.Color = name == page ? UiStyle.AccentDark : UiStyle.Button;
         Refresh();
         if (tabs.TryGetValue(page, out var tab)) Scene.GetSystem<UiSystem>().SelectedObject = tab.SceneObject;
     }

@@ -27,7 +27,7 @@ public static class SettingsScreenBuilder
     {
         var panel = UiKit.Overlay(canvas, PanelName, UiStyle.Scrim);
         var screen = panel.AddComponent<SettingsScreen>();
-        var card = UiKit.Panel(panel, "SettingsCard", UiKit.Centre, Vector2.Zero, new Vector2(CardWidth, CardHeight), UiStyle.Panel, catchesPointer: true);
+        var card = UiKit.Panel(panel, "SettingsCard", UiKit.Centre, Vector2.Zero, new Vector2(CardWidth, CardHeight), UiStyle.Panel.WithAlpha(1f), catchesPointer: true);
         UiKit.Label(card, "SettingsTitle", UiKit.Top, new Vector2(0f, 16f), new Vector2(600f, 52f), "SETTINGS", UiStyle.HeadingSize, colour: UiStyle.Warning);
 
         // The tabs stand in a column beside the rows, so that left and right move between a tab and the rows of its
@@ -83,13 +83,13 @@ public static class SettingsScreenBuilder
             if (action.HasPad)
             {
                 pad = UiKit.Button(page, "RemapPad " + action.Id, UiKit.TopLeft, new Vector2(500f, y), new Vector2(230f, 34f), "-", () => screen.RemapPad(action.Id), fontSize: size, radius: 10f)
-                    .SceneObject.GetComponentInChildren<Text>();
+                    .SceneObject.GetComponentInChildren<Text>(includeInactive: true);
             }
             else
             {
                 UiKit.Label(page, action.Id + " pad", UiKit.TopLeft, new Vector2(500f, y), new Vector2(230f, 34f), "STICK / TRIGGERS", size, colour: UiStyle.MutedText);
             }
-            screen.controls.Add((action, key.SceneObject.GetComponentInChildren<Text>()!, pad));
+            screen.controls.Add((action, key.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!, pad));
         }
         SteppedRow(screen, page, SettingPages.DeadZoneRow, 30f + actions.Count * ControlRowHeight + 4f, 40f, size + 2f, size + 2f);
         UiKit.Button(page, "ResetControls", UiKit.TopLeft, new Vector2(16f, 30f + actions.Count * ControlRowHeight + 52f), new Vector2(300f, 40f), "RESET TO DEFAULTS", screen.ResetControls, fontSize: size);
@@ -98,7 +98,7 @@ public static class SettingsScreenBuilder
     private static void Prompt(SettingsScreen screen, SceneObject panel)
     {
         var prompt = UiKit.Overlay(panel, "remapPrompt", new Engine.Rendering.Color(0f, 0f, 0f, 0.5f));
-        var card = UiKit.Panel(prompt, "RemapCard", UiKit.Centre, Vector2.Zero, new Vector2(720f, 260f), UiStyle.PanelRaised, catchesPointer: true);
+        var card = UiKit.Panel(prompt, "RemapCard", UiKit.Centre, Vector2.Zero, new Vector2(720f, 260f), UiStyle.PanelRaised.WithAlpha(1f), catchesPointer: true);
         screen.remapPromptText = UiKit.Label(card, "remapPromptText", UiKit.Top, new Vector2(0f, 26f), new Vector2(680f, 50f), "", UiStyle.BodySize + 4f);
         screen.remapMessage = UiKit.Label(card, "remapMessage", UiKit.Top, new Vector2(0f, 86f), new Vector2(680f, 40f), "", UiStyle.SmallSize, colour: UiStyle.Warning);
         UiKit.Label(card, "remapHint", UiKit.Top, new Vector2(0f, 130f), new Vector2(680f, 34f), "ESCAPE OR CANCEL KEEPS THE BINDING", UiStyle.SmallSize, colour: UiStyle.MutedText);

@@ -106,8 +106,11 @@ public static class GameplayHud
         controls.SetActive(false);
         hud.controls = controls;
         var hints = HudPanel(controls, "ControlHints", UiKit.BottomLeft, Vector2.Zero, new Vector2(560f, 44f), radius: 10f);
-        UiKit.Label(hints, "ControlHintsText", UiKit.Centre, Vector2.Zero, new Vector2(540f, 30f), "W/S  drive · brake    A/D  steer    Space  handbrake    Ctrl  fire", 18f, colour: UiStyle.MutedText);
-        HudButton(controls, "ResetCar1", UiKit.BottomRight, new Vector2(-170f, 0f), new Vector2(160f, 44f), "Reset car (R)", hud.ResetCar1, fontSize: 20f);
+        var hintsText = UiKit.Label(hints, "ControlHintsText", UiKit.Centre, Vector2.Zero, new Vector2(540f, 30f), "", 18f, colour: UiStyle.MutedText);
+        var reset = HudButton(controls, "ResetCar1", UiKit.BottomRight, new Vector2(-170f, 0f), new Vector2(160f, 44f), "Reset car (R)", hud.ResetCar1, fontSize: 20f);
+        var shown = hints.AddComponent<ControlHints>();
+        shown.Hints = hintsText;
+        shown.ResetCaption = reset.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         HudButton(controls, "switchCameraFunction", UiKit.BottomRight, Vector2.Zero, new Vector2(150f, 44f), "Camera", hud.switchCameraFunction, fontSize: 20f);
     }
 

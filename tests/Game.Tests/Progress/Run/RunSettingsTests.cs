@@ -84,4 +84,21 @@ public sealed class RunSettingsTests
         Assert.True(pausedByO);
         Assert.False(hud.pauseMenu.ActiveSelf);
     }
+
+    [Fact]
+    public void HudHints_NameTheKeysAsBound_AndFollowARemap()
+    {
+        var host = GameplayHost.Start(level: 1, vehicle: 1);
+        GameplayHost.Hud.ObjectiveOK();
+        host.RunFrames(2);
+        string before = host.TextOf("ControlHintsText");
+
+        GameSettings.Rebind(host.Runtime, ControlAction.All.Single(a => a.Id == "Fire"), Key.K);
+        GameSettings.Rebind(host.Runtime, ControlAction.All.Single(a => a.Id == "Reset"), Key.T);
+        host.RunFrame();
+
+        Assert.Equal("W/S  drive · brake    A/D  steer    SPACE  handbrake    CTRL  fire", before);
+        Assert.Equal("W/S  drive · brake    A/D  steer    SPACE  handbrake    K  fire", host.TextOf("ControlHintsText"));
+        Assert.Equal("Reset car (T)", host.TextOf("ResetCar1Caption"));
+    }
 }
