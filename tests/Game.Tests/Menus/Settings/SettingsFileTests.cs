@@ -121,6 +121,20 @@ public sealed class SettingsFileTests : IDisposable
         Assert.Contains("EffectsVolume", File.ReadAllText(SettingsPath), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void SettingsThatCannotBeSaved_AreKept_AndThePlayerIsToldOnce()
+    {
+        File.WriteAllText(Path.Combine(folder, "blocker"), "");
+        var game = TestGame.Start(_ => { }, new RuntimeOptions { Log = log, Settings = GameSettings.Open(Path.Combine(folder, "blocker", GameSettings.FileName), log) });
+
+        GameSettings.SetMusicVolume(game.Runtime, 0.3f);
+        game.RunFrames(3);
+
+        Assert.Equal(["Settings cannot be saved: a file stands where its folder should be"], game.Runtime.Notices.Shown.Select(notice => notice.Text));
+        Assert.Equal(0.3f, game.Runtime.Settings.GetFloat(SettingKeys.MusicVolume));
+        Assert.Single(log.Lines, line => line.Contains("the settings cannot be saved to", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(null, null, "default")]
     [InlineData(null, "/tmp/run/prefs.json", "/tmp/run/settings.json")]
