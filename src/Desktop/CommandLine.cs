@@ -91,8 +91,9 @@ internal static class CommandLine
     }
 
     /// <summary>
-    /// A store (the progress or the settings) the player named that can never be one (a folder, a device, a pipe) is refused here. The default
-    /// store in such a state is the game's to handle: it runs on a store in memory and tells the player.
+    /// A store (the progress or the settings) the player named that can never be one (a folder, a device, a pipe) is
+    /// refused here. The default store in such a state is the game's to handle: it runs on a store in memory and
+    /// tells the player.
     /// </summary>
     private static void CheckStore(string flag, string? path)
     {

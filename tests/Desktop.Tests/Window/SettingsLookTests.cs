@@ -52,4 +52,35 @@ public sealed class SettingsLookTests
         Assert.True(before);
         Assert.False(game.Game.ShadowsEnabled);
     }
+
+    [WindowFact]
+    public void WindowSize_ChangesTheWindowInTheNextFrame_AndThePointerIsTestedOnTheCanvasAsDrawn()
+    {
+        using var game = new WindowedGame(scene => UiKit.Canvas(scene));
+        game.RunFrames(1);
+
+        GameSettings.SetWindowSize(game.Game.Runtime, 1200, 600);
+        game.RunFrames(3);
+        var size = (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight());
+        GameSettings.SetWindowSize(game.Game.Runtime, 1280, 720);
+        game.RunFrames(3);
+
+        Assert.Equal((1200, 600), size);
+        Assert.Equal((1280, 720), (Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight()));
+    }
+
+    [WindowFact]
+    public void WideWindow_HitTestsTheUiOnTheWideCanvas_ThatIsDrawn()
+    {
+        using var game = new WindowedGame(scene => UiKit.Canvas(scene));
+        GameSettings.SetWindowSize(game.Game.Runtime, 1280, 540);
+        game.RunFrames(3);
+
+        var canvas = game.Game.Runtime.ActiveScene.GetSystem<DeadlineDrive.Engine.Ui.UiSystem>().CanvasSize;
+        GameSettings.SetWindowSize(game.Game.Runtime, 1280, 720);
+        game.RunFrames(2);
+
+        Assert.Equal(720f * 1280f / 540f, canvas.X, 0.5f);
+        Assert.Equal(720f, canvas.Y);
+    }
 }

@@ -17,10 +17,10 @@ internal sealed class RaylibInput : IInputDevice
     public const float MouseSensitivity = 0.1f;
 
     private const int Gamepad = 0;
+    private static readonly Key[] Keys = Enum.GetValues<Key>();
 
     /// <summary>The player's UI scale, which the host passes on before each frame: the pointer lands on the canvas as drawn.</summary>
     public float UiScale { get; set; } = 1f;
-    private static readonly Key[] Keys = Enum.GetValues<Key>();
 
     [HotPath]
     public void Poll(InputState state)

@@ -89,7 +89,7 @@ public sealed class SettingsScreen : Component
 
     public void ResetControls()
     {
-        GameSettings.ResetControls(Runtime);
+        ControlSettings.ResetControls(Runtime);
         controlsMessage.Value = "CONTROLS BACK TO THEIR DEFAULTS";
         Refresh();
     }
@@ -120,14 +120,14 @@ public sealed class SettingsScreen : Component
         {
             var pad = input.FirstPadButtonDown();
             if (pad == PadButton.None) return;
-            refusal = GameSettings.Rebind(Runtime, action, pad);
-            if (refusal is null) controlsMessage.Value = $"{action.Caption} IS ON {GameSettings.PadCaption(pad)}";
+            refusal = ControlSettings.Rebind(Runtime, action, pad);
+            if (refusal is null) controlsMessage.Value = $"{action.Caption} IS ON {ControlSettings.PadCaption(pad)}";
         }
         else
         {
             if (key == Key.None) return;
-            refusal = GameSettings.Rebind(Runtime, action, key);
-            if (refusal is null) controlsMessage.Value = $"{action.Caption} IS ON {GameSettings.KeyCaption(key)}";
+            refusal = ControlSettings.Rebind(Runtime, action, key);
+            if (refusal is null) controlsMessage.Value = $"{action.Caption} IS ON {ControlSettings.KeyCaption(key)}";
         }
         if (refusal is not null)
         {
@@ -175,8 +175,8 @@ public sealed class SettingsScreen : Component
         var bindings = Runtime.Input.Bindings;
         foreach (var (action, key, pad) in controls)
         {
-            key.Value = GameSettings.KeyCaption(action.KeyIn(bindings));
-            if (pad is not null) pad.Value = GameSettings.PadCaption(bindings.PadOf(action.Name));
+            key.Value = ControlSettings.KeyCaption(action.KeyIn(bindings));
+            if (pad is not null) pad.Value = ControlSettings.PadCaption(bindings.PadOf(action.Name));
         }
     }
 

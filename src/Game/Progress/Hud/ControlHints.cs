@@ -27,7 +27,7 @@ public sealed class ControlHints : Component
     private void Show()
     {
         var bindings = Runtime.Input.Bindings;
-        string Key(string id) => GameSettings.KeyCaption(ControlAction.All.First(action => action.Id == id).KeyIn(bindings), brief: true);
+        string Key(string id) => ControlSettings.KeyCaption(ControlAction.All.First(action => action.Id == id).KeyIn(bindings), brief: true);
         if (Hints is not null)
         {
             Hints.Value = $"{Key("Accelerate")}/{Key("Brake")}  drive · brake    {Key("SteerLeft")}/{Key("SteerRight")}  steer    {Key("Handbrake")}  handbrake    {Key("Fire")}  fire";

@@ -37,9 +37,9 @@ public sealed class SettingsFileTests : IDisposable
         GameSettings.SetSpeedUnit(r, "mph");
         GameSettings.SetChaseDistance(r, 9.5f);
         GameSettings.SetFieldOfView(r, 75f);
-        Assert.Null(GameSettings.Rebind(r, Action("Fire"), Key.K));
-        Assert.Null(GameSettings.Rebind(r, Action("SteerLeft"), Key.J));
-        Assert.Null(GameSettings.Rebind(r, Action("Pause"), PadButton.Start));
+        Assert.Null(ControlSettings.Rebind(r, Action("Fire"), Key.K));
+        Assert.Null(ControlSettings.Rebind(r, Action("SteerLeft"), Key.J));
+        Assert.Null(ControlSettings.Rebind(r, Action("Pause"), PadButton.Start));
         first.RunFrame();
 
         var again = Start().Runtime;

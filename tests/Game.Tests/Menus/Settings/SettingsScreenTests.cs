@@ -76,8 +76,8 @@ public sealed class SettingsScreenTests
     public void ResetControls_PutsEveryBindingBack()
     {
         var game = OpenOnMainMenu();
-        GameSettings.Rebind(game.Runtime, ControlAction.All[0], Key.I);
-        GameSettings.Rebind(game.Runtime, ControlAction.All[4], PadButton.LeftShoulder);
+        ControlSettings.Rebind(game.Runtime, ControlAction.All[0], Key.I);
+        ControlSettings.Rebind(game.Runtime, ControlAction.All[4], PadButton.LeftShoulder);
         game.Click("ShowPage Controls");
 
         game.Click("ResetControls");

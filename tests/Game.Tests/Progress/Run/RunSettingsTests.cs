@@ -72,7 +72,7 @@ public sealed class RunSettingsTests
         var hud = GameplayHost.Hud;
         hud.ObjectiveOK();
         host.RunFrames(2);
-        Assert.Null(GameSettings.Rebind(host.Runtime, ControlAction.All.Single(a => a.Id == "Pause"), Key.O));
+        Assert.Null(ControlSettings.Rebind(host.Runtime, ControlAction.All.Single(a => a.Id == "Pause"), Key.O));
 
         host.Tap(Key.P);
         bool pausedByP = hud.pauseMenu!.ActiveSelf;
@@ -93,8 +93,8 @@ public sealed class RunSettingsTests
         host.RunFrames(2);
         string before = host.TextOf("ControlHintsText");
 
-        GameSettings.Rebind(host.Runtime, ControlAction.All.Single(a => a.Id == "Fire"), Key.K);
-        GameSettings.Rebind(host.Runtime, ControlAction.All.Single(a => a.Id == "Reset"), Key.T);
+        ControlSettings.Rebind(host.Runtime, ControlAction.All.Single(a => a.Id == "Fire"), Key.K);
+        ControlSettings.Rebind(host.Runtime, ControlAction.All.Single(a => a.Id == "Reset"), Key.T);
         host.RunFrame();
 
         Assert.Equal("W/S  drive · brake    A/D  steer    SPACE  handbrake    CTRL  fire", before);
