@@ -39,30 +39,53 @@ public sealed class WindowCloseTests : IDisposable
         Assert.Equal((120, 90, 960, 540), place);
     }
 
+    [WindowFact]
+    public void TerminatedBySession_TheGameClosesAsItsWindowWouldHave()
+    {
+        var (window, running) = Launch("Empty");
+        X11Window.Move(window, 60, 40);
+        Thread.Sleep(500);
+
+        using (var terminate = Process.Start("kill", ["-TERM", running.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)])) terminate.WaitForExit();
+
+        running.EndsWith0("the game did not end on SIGTERM");
+        Assert.Contains("\"WindowX\": 60", File.ReadAllText(SettingsPath), StringComparison.Ordinal);
+    }
+
     private string SettingsPath => Path.Combine(game.Folder, "settings.json");
 
-    private (ulong Window, Process Process) Launch(string scene)
+    private (ulong Window, Running Process) Launch(string scene)
     {
         var process = game.Start([], [], "--prefs", game.PrefsPath, "--scene", scene);
+        var running = new Running(process, process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         var window = X11Window.WaitFor("Deadline Drive", Patience);
         // The first frames draw and bank; the window is the game's from here on.
         Thread.Sleep(1500);
-        return (window, process);
+        return (window, running);
     }
 
-    private static (int Width, int Height) Close(ulong window, Process process)
+    private static (int Width, int Height) Close(ulong window, Running running)
     {
         var (_, _, width, height) = X11Window.Geometry(window);
         X11Window.RequestClose(window);
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException("the game did not close with its window");
-        }
-        Assert.True(process.ExitCode == 0, $"exit {process.ExitCode}: {output.Result}{errors.Result}");
-        process.Dispose();
+        running.EndsWith0("the game did not close with its window");
         return (width, height);
+    }
+
+    /// <summary>A game started by the test, its output read as it comes so that it never waits on a full pipe.</summary>
+    private sealed record Running(Process Process, Task<string> Output, Task<string> Errors)
+    {
+        public int Id => Process.Id;
+
+        public void EndsWith0(string otherwise)
+        {
+            if (!Process.WaitForExit(Patience))
+            {
+                Process.Kill(entireProcessTree: true);
+                throw new TimeoutException(otherwise);
+            }
+            Assert.True(Process.ExitCode == 0, $"exit {Process.ExitCode}: {Output.Result}{Errors.Result}");
+            Process.Dispose();
+        }
     }
 }
