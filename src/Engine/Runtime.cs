@@ -182,7 +182,7 @@ public sealed partial class Runtime
         if (problem is not null) Notices.Show(what + problem);
     }
 
-    private void PassOnMasterVolume() => audio?.SetMasterVolume(masterVolume * (Mix?.Master ?? 1f));
+    private void PassOnMasterVolume() => audio?.SetMasterVolume(masterVolume * Mix.Master);
 
     internal void ReportFault(Exception fault, string where)
     {

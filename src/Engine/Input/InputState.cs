@@ -10,11 +10,11 @@ namespace DeadlineDrive.Engine.Input;
 public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int PadButtonCount = Enum.GetValues<PadButton>().Length;
     private readonly bool[] keys = new bool[KeyCount];
     private readonly bool[] previousKeys = new bool[KeyCount];
     private readonly bool[] pointer = new bool[3];
     private readonly bool[] previousPointer = new bool[3];
-    private static readonly int PadButtonCount = Enum.GetValues<PadButton>().Length;
     private readonly bool[] pad = new bool[PadButtonCount];
     private readonly bool[] previousPad = new bool[PadButtonCount];
     private readonly Dictionary<string, AnalogValue> analog = new(StringComparer.Ordinal);
