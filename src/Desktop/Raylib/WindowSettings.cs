@@ -16,11 +16,10 @@ internal sealed class WindowSettings(Runtime runtime, bool followFocus)
     private int applied = -1;
     private bool focused = true;
 
-    /// <summary>Puts the window where it was when the game last closed, if that place is still on a monitor.</summary>
+    /// <summary>Puts the window where it was when the game last closed, if that place is still on a monitor; its size follows with the first <see cref="Update"/>.</summary>
     public void RestorePlace()
     {
         var video = runtime.Video;
-        if (!video.Fullscreen) SetWindowSize(video.Width, video.Height);
         if (GameSettings.WindowPlace(runtime) is not { } place) return;
         for (int monitor = 0; monitor < GetMonitorCount(); monitor++)
         {
