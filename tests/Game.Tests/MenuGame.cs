@@ -14,13 +14,12 @@ namespace DeadlineDrive.Game.Tests;
 /// <summary>
 /// The front end's scenes and the attract mode in a <see cref="TestGame"/> at 50 frames a second, with every gameplay
 /// scene name leading to an empty stand-in scene (its one object is tagged with the name it was requested by, so a
-/// test can tell them apart), and the compact menu standing in as an empty scene of its own.
+/// test can tell them apart).
 /// </summary>
 internal static class MenuGame
 {
     public const float FrameTime = 0.02f;
     public const string GameplayMarker = "Gameplay stand-in";
-    public const string CompactMenuMarker = "Compact menu stand-in";
 
     public static BuildList BuildList()
     {
@@ -30,8 +29,7 @@ internal static class MenuGame
             .Add(MenusScene.Build, SceneNames.Menus)
             .Add(CompactMenuScene.Build, SceneNames.CompactMenu)
             .Add(ResultsScene.Build, SceneNames.Results)
-            .Add(AttractScene.Build, SceneNames.Attract)
-            .Add(scene => scene.Create(CompactMenuMarker), SceneNames.CompactMenu);
+            .Add(AttractScene.Build, SceneNames.Attract);
         foreach (var name in (string[])[SceneNames.Gameplay, SceneNames.GameplayRestart, SceneNames.GameplayFromSelection, SceneNames.GameplaySnow, SceneNames.GameplayHazardRestart])
         {
             list.Add(scene => scene.Create(GameplayMarker).Tag = name, name);

@@ -72,6 +72,12 @@ public sealed partial class ChaseCamera : Component
     /// <summary>The field of view last given to the camera.</summary>
     public float CurrentFieldOfView { get; private set; } = 60f;
 
+    /// <summary>The player's scale on <see cref="Distance"/> and <see cref="Height"/>, on top of the framing; 1 leaves it.</summary>
+    public float DistanceScale { get; set; } = 1f;
+
+    /// <summary>Degrees the player adds to <see cref="FieldOfView"/>, before the widening with speed.</summary>
+    public float FieldOfViewOffset { get; set; }
+
     /// <summary>Stops following: from now on the camera stays where it is.</summary>
     public void RemoveTarget() => Target = null;
 
@@ -150,7 +156,7 @@ public sealed partial class ChaseCamera : Component
     /// <summary>Where the camera wants to be for a swing to <paramref name="yaw"/>, at the height it rides.</summary>
     private Vector3 Wanted(float yaw)
     {
-        float scale = View == ChaseView.Far ? FarScale : 1f;
+        float scale = (View == ChaseView.Far ? FarScale : 1f) * DistanceScale;
         var target = Target!.Position with { Y = riddenHeight };
         return target - new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * (Distance * scale) + Vector3.UnitY * (Height * scale);
     }
@@ -188,7 +194,7 @@ public sealed partial class ChaseCamera : Component
         speedFraction = dt <= 0f ? wanted : speedFraction + (wanted - speedFraction) * Ease(2f, dt);
         // Smooth at both ends: the view does not breathe at a crawl, and it stops widening short of the top speed.
         float eased = speedFraction * speedFraction * (3f - 2f * speedFraction);
-        CurrentFieldOfView = FieldOfView + SpeedWidening * eased;
+        CurrentFieldOfView = FieldOfView + FieldOfViewOffset + SpeedWidening * eased;
         if (lens is not null) lens.FieldOfView = CurrentFieldOfView;
     }
 

@@ -58,8 +58,10 @@ public static class GameSettings
     /// <summary>"km/h" or "mph": the unit the HUD shows speeds in.</summary>
     public static string SpeedUnit(Runtime runtime) => runtime.Settings.GetString(SettingKeys.SpeedUnit, SettingKeys.SpeedUnits[0]);
 
+    /// <summary>The player's scale on the distance (and height) at which the chase camera frames the vehicle, 1 as it comes.</summary>
     public static float ChaseDistance(Runtime runtime) => runtime.Settings.GetFloat(SettingKeys.ChaseDistance, SettingKeys.DefaultChaseDistance);
 
+    /// <summary>Degrees the player adds to the field of view the chase camera gives the vehicle.</summary>
     public static float FieldOfView(Runtime runtime) => runtime.Settings.GetFloat(SettingKeys.FieldOfView, SettingKeys.DefaultFieldOfView);
 
     public static void SetFullscreen(Runtime runtime, bool on)
@@ -147,8 +149,8 @@ public static class GameSettings
     public static void SetSpeedUnit(Runtime runtime, string unit) =>
         runtime.Settings.SetString(SettingKeys.SpeedUnit, SettingKeys.SpeedUnits.Contains(unit) ? unit : SettingKeys.SpeedUnits[0]);
 
-    public static void SetChaseDistance(Runtime runtime, float metres) =>
-        runtime.Settings.SetFloat(SettingKeys.ChaseDistance, Math.Clamp(metres, SettingKeys.MinChaseDistance, SettingKeys.MaxChaseDistance));
+    public static void SetChaseDistance(Runtime runtime, float scale) =>
+        runtime.Settings.SetFloat(SettingKeys.ChaseDistance, Math.Clamp(scale, SettingKeys.MinChaseDistance, SettingKeys.MaxChaseDistance));
 
     public static void SetFieldOfView(Runtime runtime, float degrees) =>
         runtime.Settings.SetFloat(SettingKeys.FieldOfView, Math.Clamp(degrees, SettingKeys.MinFieldOfView, SettingKeys.MaxFieldOfView));

@@ -31,12 +31,13 @@ public static class SettingKeys
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
     public const int MaxWindowSide = 16384;
-    public const float DefaultChaseDistance = 7f;
-    public const float MinChaseDistance = 4f;
-    public const float MaxChaseDistance = 12f;
-    public const float DefaultFieldOfView = 60f;
-    public const float MinFieldOfView = 45f;
-    public const float MaxFieldOfView = 90f;
+    // The chase camera frames each vehicle by its size; the player scales that distance and widens or narrows that view.
+    public const float DefaultChaseDistance = 1f;
+    public const float MinChaseDistance = 0.7f;
+    public const float MaxChaseDistance = 1.5f;
+    public const float DefaultFieldOfView = 0f;
+    public const float MinFieldOfView = -10f;
+    public const float MaxFieldOfView = 20f;
 
     /// <summary>The window's place on the desktop, far enough either way for any row of monitors.</summary>
     public const int MaxWindowOffset = 100_000;

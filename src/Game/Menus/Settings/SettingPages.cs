@@ -46,9 +46,9 @@ public static class SettingPages
     [
         new("Garage", "GARAGE", r => GameSettings.Garage(r) == SettingKeys.Garages[0] ? "20-VEHICLE GARAGE" : "COMPACT MENU", StepGarage),
         new("SpeedUnit", "SPEED UNIT", r => GameSettings.SpeedUnit(r).ToUpperInvariant(), StepSpeedUnit),
-        new("ChaseDistance", "CHASE DISTANCE", r => GameSettings.ChaseDistance(r).ToString("0.0", CultureInfo.InvariantCulture) + " M",
-            (r, step) => GameSettings.SetChaseDistance(r, Snap(GameSettings.ChaseDistance(r) + step * 0.5f, 0.5f))),
-        new("FieldOfView", "FIELD OF VIEW", r => Whole((int)MathF.Round(GameSettings.FieldOfView(r))) + "°",
+        new("ChaseDistance", "CHASE DISTANCE", r => Percent(GameSettings.ChaseDistance(r)),
+            (r, step) => GameSettings.SetChaseDistance(r, Snap(GameSettings.ChaseDistance(r) + step * 0.1f, 0.1f))),
+        new("FieldOfView", "FIELD OF VIEW", r => Signed((int)MathF.Round(GameSettings.FieldOfView(r))) + "°",
             (r, step) => GameSettings.SetFieldOfView(r, Snap(GameSettings.FieldOfView(r) + step * 5f, 5f))),
     ];
 
@@ -99,6 +99,8 @@ public static class SettingPages
     private static string Percent(float share) => Whole((int)MathF.Round(share * 100f)) + "%";
 
     private static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Signed(int value) => value > 0 ? "+" + Whole(value) : Whole(value);
 
     private static string Size(int width, int height) => Whole(width) + " × " + Whole(height);
 }

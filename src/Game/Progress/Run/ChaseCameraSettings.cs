@@ -6,21 +6,19 @@ using DeadlineDrive.Game.Menus.Settings;
 namespace DeadlineDrive.Game.Progress.Run;
 
 /// <summary>
-/// The run's chase camera keeps the player's distance and field of view, read every frame, so that a change made
-/// on the settings screen over the pause menu shows as soon as the run goes on.
+/// The run's chase camera keeps the player's scale on its distance and the degrees added to its field of view, read
+/// every frame, so that a change made on the settings screen over the pause menu shows as soon as the run goes on; the
+/// framing they adjust is the vehicle's own.
 /// </summary>
 public sealed class ChaseCameraSettings : Component
 {
     public ChaseCamera? Chase;
 
-    private Camera? camera;
-
-    protected override void OnFirstFrame() => camera = SceneObject.GetComponentInChildren<Camera>();
-
     [HotPath]
     protected override void OnFrame()
     {
-        if (Chase is not null) Chase.Distance = GameSettings.ChaseDistance(Runtime);
-        if (camera is not null) camera.FieldOfView = GameSettings.FieldOfView(Runtime);
+        if (Chase is null) return;
+        Chase.DistanceScale = GameSettings.ChaseDistance(Runtime);
+        Chase.FieldOfViewOffset = GameSettings.FieldOfView(Runtime);
     }
 }

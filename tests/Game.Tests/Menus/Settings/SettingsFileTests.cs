@@ -35,8 +35,8 @@ public sealed class SettingsFileTests : IDisposable
         GameSettings.SetStickDeadZone(r, 0.3f);
         GameSettings.SetGarage(r, "Compact");
         GameSettings.SetSpeedUnit(r, "mph");
-        GameSettings.SetChaseDistance(r, 9.5f);
-        GameSettings.SetFieldOfView(r, 75f);
+        GameSettings.SetChaseDistance(r, 1.3f);
+        GameSettings.SetFieldOfView(r, 10f);
         Assert.Null(ControlSettings.Rebind(r, Action("Fire"), Key.K));
         Assert.Null(ControlSettings.Rebind(r, Action("SteerLeft"), Key.J));
         Assert.Null(ControlSettings.Rebind(r, Action("Pause"), PadButton.Start));
@@ -48,7 +48,7 @@ public sealed class SettingsFileTests : IDisposable
         var bindings = again.Input.Bindings;
         Assert.Equal(
             "fullscreen True, 1600×900 at (120, 80), vsync False, cap 144, shadows False, ui 1.1, volumes 0.7 0.4 0.9, dead zone 0.3, " +
-            "Compact, mph, chase 9.5, fov 75, fire K, left J, right D, pause pad Start, fire pad RightShoulder",
+            "Compact, mph, chase 1.3, fov 10, fire K, left J, right D, pause pad Start, fire pad RightShoulder",
             $"fullscreen {video.Fullscreen}, {video.Width}×{video.Height} at {GameSettings.WindowPlace(again)}, vsync {video.VSync}, " +
             $"cap {video.FrameRateCap}, shadows {video.Shadows}, ui {video.UiScale:0.##}, " +
             $"volumes {again.Mix.Master:0.##} {again.Mix.Music:0.##} {again.Mix.Effects:0.##}, dead zone {bindings.StickDeadZone:0.##}, " +

@@ -126,8 +126,8 @@ public sealed class SettingsScreenTests
         { "StickDeadZone", "Next", "15%", "20%" },
         { "Garage", "Next", "20-VEHICLE GARAGE", "COMPACT MENU" },
         { "SpeedUnit", "Next", "KM/H", "MPH" },
-        { "ChaseDistance", "Previous", "7.0 M", "6.5 M" },
-        { "FieldOfView", "Next", "60°", "65°" },
+        { "ChaseDistance", "Previous", "100%", "90%" },
+        { "FieldOfView", "Next", "0°", "+5°" },
     };
 
     [Theory]

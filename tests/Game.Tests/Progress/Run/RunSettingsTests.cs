@@ -55,14 +55,19 @@ public sealed class RunSettingsTests
     public void ChaseDistanceAndFieldOfView_ChangedDuringARun_ShowInTheNextFrame()
     {
         var host = GameplayHost.Start(level: 1, vehicle: 1);
+        GameplayHost.Hud.ObjectiveOK();
         host.RunFrames(2);
 
-        GameSettings.SetChaseDistance(host.Runtime, 10f);
-        GameSettings.SetFieldOfView(host.Runtime, 80f);
-        host.RunFrame();
+        var chase = host.Component<ChaseCamera>("CameraRig");
+        float framed = chase.FieldOfView;
+        GameSettings.SetChaseDistance(host.Runtime, 1.5f);
+        GameSettings.SetFieldOfView(host.Runtime, 20f);
+        host.RunFrames(2);
 
-        Assert.Equal(10f, host.Component<ChaseCamera>("CameraRig").Distance);
-        Assert.Equal(80f, host.Component<Camera>("Main Camera").FieldOfView);
+        // The vehicle's own framing stays; the player's choice scales its distance and adds to its view.
+        Assert.Equal(framed, chase.FieldOfView);
+        Assert.Equal(1.5f, chase.DistanceScale);
+        Assert.Equal(framed + 20f, host.Component<Camera>("Main Camera").FieldOfView, 0.5f);
     }
 
     [Fact]
@@ -97,8 +102,8 @@ public sealed class RunSettingsTests
         ControlSettings.Rebind(host.Runtime, ControlAction.All.Single(a => a.Id == "Reset"), Key.T);
         host.RunFrame();
 
-        Assert.Equal("W/S  drive · brake    A/D  steer    SPACE  handbrake    CTRL  fire", before);
-        Assert.Equal("W/S  drive · brake    A/D  steer    SPACE  handbrake    K  fire", host.TextOf("ControlHintsText"));
+        Assert.Equal("W/S  drive · brake    A/D  steer    SPACE  handbrake    CTRL  fire    C  look back    V  camera", before);
+        Assert.Equal("W/S  drive · brake    A/D  steer    SPACE  handbrake    K  fire    C  look back    V  camera", host.TextOf("ControlHintsText"));
         Assert.Equal("Reset car (T)", host.TextOf("ResetCar1Caption"));
     }
 }
