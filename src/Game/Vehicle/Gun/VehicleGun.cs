@@ -16,8 +16,9 @@ public sealed class VehicleGun : Component
     protected override void OnFrame()
     {
         if (launcher is null || !Runtime.Input.GetButton("Fire1")) return;
-        var controls = HudCameraScript.instance?.controls;
-        if (controls is not null && !controls.ActiveInHierarchy) return;
+        // Only this scene's HUD counts: a gun on a vehicle without one (a garage, a test rig) is always free to fire.
+        var hud = HudCameraScript.instance;
+        if (hud is not null && hud.Scene == Scene && hud.controls is { } controls && !controls.ActiveInHierarchy) return;
         Fire();
     }
 
