@@ -52,7 +52,7 @@ public sealed class Autopilot : IDrivingInput
         var tuning = vehicle.Tuning;
         // Keep well inside the tyres' limit: the vehicle leans, loads its outer wheels and wants room for a swerve.
         lateralGrip = 0.55f * tuning.Grip * Gravity;
-        braking = 0.5f * MathF.Min(tuning.Grip * Gravity, tuning.BrakeForce / tuning.Mass);
+        braking = 0.4f * MathF.Min(tuning.Grip * Gravity, tuning.BrakeForce / tuning.Mass);
         wheelBase = WheelBase(vehicle);
         filter = new QueryFilter { Ignore = vehicle.SceneObject };
 
@@ -102,7 +102,7 @@ public sealed class Autopilot : IDrivingInput
         float lookAhead = Math.Clamp(5f + 0.55f * MathF.Abs(speed), 7f, 38f);
         float side = TargetSide(position, forward, speed);
         var target = road.PointAt(Progress + lookAhead, side);
-        float steer = SteerToward(transform.Right, forward, position, target, speed);
+        float steer = SteerToward(transform.Right, forward, position, target);
 
         if (reverseFor > 0f)
         {
@@ -193,14 +193,12 @@ public sealed class Autopilot : IDrivingInput
     }
 
     /// <summary>Pure pursuit: the steering that puts the vehicle on a circle through the target point.</summary>
-    private float SteerToward(Vector3 right, Vector3 forward, Vector3 position, Vector3 target, float speed)
+    private float SteerToward(Vector3 right, Vector3 forward, Vector3 position, Vector3 target)
     {
         var toTarget = target - position;
         float x = Vector3.Dot(toTarget, right);
         float z = Vector3.Dot(toTarget, forward);
-        var tuning = vehicle.Tuning;
-        float share = Math.Clamp(MathF.Abs(speed) / MathF.Max(tuning.TopSpeed / 3.6f, 1f), 0f, 1f);
-        float maxAngle = tuning.MaxSteerAngle + (tuning.HighSpeedSteerAngle - tuning.MaxSteerAngle) * share;
+        float maxAngle = MathF.Max(vehicle.SteerLock, 1f);
         if (z < 0.5f) return MathF.Sign(x);
         float angle = MathF.Atan(2f * wheelBase * x / (x * x + z * z)) * 180f / MathF.PI;
         return Math.Clamp(angle / maxAngle, -1f, 1f);

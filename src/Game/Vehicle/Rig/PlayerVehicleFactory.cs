@@ -8,6 +8,7 @@ using DeadlineDrive.Game.Shared;
 using DeadlineDrive.Game.Vehicle.Catalog;
 using DeadlineDrive.Game.Vehicle.Gun;
 using DeadlineDrive.Game.Vehicle.Health;
+using DeadlineDrive.Game.Vehicle.Models;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Zombies;
 
@@ -27,7 +28,8 @@ public static class PlayerVehicleFactory
 
     /// <summary>
     /// <paramref name="model"/> builds the look under the vehicle object and returns the four wheel objects as its
-    /// direct children named as <see cref="WheelNames"/>, each at its place at rest.
+    /// direct children named as <see cref="WheelNames"/>, each at its place at rest, and the body that leans in bends
+    /// as the child <see cref="VehicleModel.BodyName"/>.
     /// </summary>
     public static SceneObject Build(Scene scene, Transform parent, string name, VehicleSpec build, IDrivingInput controls, Action<SceneObject> model)
     {
@@ -55,6 +57,7 @@ public static class PlayerVehicleFactory
         var controller = vehicle.AddComponent<VehicleController>();
         controller.Tuning = build.Tuning.Copy();
         controller.Input = controls;
+        controller.Body = vehicle.Transform.Find(VehicleModel.BodyName);
 
         vehicle.AddComponent<AudioSource>();
         var health = vehicle.AddComponent<PlayerHealth>();
