@@ -245,7 +245,8 @@ internal sealed partial class VehicleDynamics(SceneObject vehicle, VehicleTuning
                     float held = limit * (1f - (1f - Tuning.SlidingGrip) * overdriven);
                     lateral *= held / total;
                     longitudinal *= held / total;
-                    wheel.SlideSpeed = Math.Abs(across);
+                    // What the tyre slides beyond the slip it grips at: a tyre at its peak is not yet skidding.
+                    wheel.SlideSpeed = Math.Max(0f, Math.Abs(across) - Math.Abs(along) * Tuning.Grip / stiffness);
                 }
             }
             // Lift the point of action toward the centre of mass: less lean, and no tipping over in a hard turn.

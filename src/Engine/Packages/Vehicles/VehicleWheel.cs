@@ -35,8 +35,8 @@ public sealed class VehicleWheel : Component
     public float Load { get; internal set; }
 
     /// <summary>
-    /// Metres per second the tyre slides over the road beyond what its grip holds: sideways when it lets go in a
-    /// bend, along the road too when it is locked. 0 while it grips.
+    /// Metres per second the tyre slides over the road beyond what its grip holds: sideways past the slip it grips
+    /// at when it lets go in a bend, along the road too when it is locked. 0 while it grips.
     /// </summary>
     public float SlideSpeed { get; internal set; }
 

@@ -20,6 +20,9 @@ public sealed class Autopilot : IDrivingInput
     private const float LimitSpacing = 2f;
     private const float BrakingHorizon = 160f;
 
+    /// <summary>Radians of steering per radian per second that the vehicle turns slower than its path asks.</summary>
+    private const float YawCorrection = 0.12f;
+
     private readonly VehicleController vehicle;
     private readonly RigidBody? body;
     private readonly RoadPath road;
@@ -102,7 +105,7 @@ public sealed class Autopilot : IDrivingInput
         float lookAhead = Math.Clamp(5f + 0.55f * MathF.Abs(speed), 7f, 38f);
         float side = TargetSide(position, forward, speed);
         var target = road.PointAt(Progress + lookAhead, side);
-        float steer = SteerToward(transform.Right, forward, position, target);
+        float steer = SteerToward(transform.Right, forward, position, target, speed);
 
         if (reverseFor > 0f)
         {
@@ -192,15 +195,22 @@ public sealed class Autopilot : IDrivingInput
         return avoidSide;
     }
 
-    /// <summary>Pure pursuit: the steering that puts the vehicle on a circle through the target point.</summary>
-    private float SteerToward(Vector3 right, Vector3 forward, Vector3 position, Vector3 target)
+    /// <summary>
+    /// Pure pursuit: the steering that puts the vehicle on a circle through the target point, corrected by how far
+    /// the vehicle's turning lags or leads the turn that circle asks for. Tyres build their grip with slip, so a heavy
+    /// vehicle turns in late and then swings past; answering its yaw as well as its place keeps it from weaving.
+    /// </summary>
+    private float SteerToward(Vector3 right, Vector3 forward, Vector3 position, Vector3 target, float speed)
     {
         var toTarget = target - position;
         float x = Vector3.Dot(toTarget, right);
         float z = Vector3.Dot(toTarget, forward);
         float maxAngle = MathF.Max(vehicle.SteerLock, 1f);
         if (z < 0.5f) return MathF.Sign(x);
-        float angle = MathF.Atan(2f * wheelBase * x / (x * x + z * z)) * 180f / MathF.PI;
+        float curvature = 2f * x / (x * x + z * z);
+        float yaw = body is null ? 0f : Vector3.Dot(body.AngularVelocity, vehicle.Transform.Up);
+        float lag = curvature * speed - yaw;
+        float angle = (MathF.Atan(wheelBase * curvature) + YawCorrection * lag) * 180f / MathF.PI;
         return Math.Clamp(angle / maxAngle, -1f, 1f);
     }
 

@@ -31,6 +31,7 @@ public static class GameplayVehicles
         {
             ChassisCenter = new Vector3(0f, (bottom + top) * 0.5f, 0f),
             RoofHeight = size.Y,
+            TyreWidth = look.WheelWidth,
         };
     }
 

@@ -9,6 +9,7 @@ using DeadlineDrive.Game.Vehicle.Catalog;
 using DeadlineDrive.Game.Vehicle.Gun;
 using DeadlineDrive.Game.Vehicle.Health;
 using DeadlineDrive.Game.Vehicle.Models;
+using DeadlineDrive.Game.Vehicle.Tyres;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Zombies;
 
@@ -16,8 +17,8 @@ namespace DeadlineDrive.Game.Vehicle.Rig;
 
 /// <summary>
 /// Makes a drivable player vehicle from a model: the body on a rigid body with a box for its chassis, ray-cast wheels
-/// on the model's four wheel objects, the controller reading the scene's driving controls, the health, and the gun
-/// on the roof, and the smash scoring with the wider trigger volume it reaches with.
+/// on the model's four wheel objects, the controller reading the scene's driving controls, tyre smoke and skid marks,
+/// the health, and the gun on the roof, and the smash scoring with the wider trigger volume it reaches with.
 /// </summary>
 public static class PlayerVehicleFactory
 {
@@ -58,6 +59,7 @@ public static class PlayerVehicleFactory
         controller.Tuning = build.Tuning.Copy();
         controller.Input = controls;
         controller.Body = vehicle.Transform.Find(VehicleModel.BodyName);
+        TyreEffects.Fit(vehicle, controller, WheelNames.Length, build.TyreWidth);
 
         vehicle.AddComponent<AudioSource>();
         var health = vehicle.AddComponent<PlayerHealth>();
