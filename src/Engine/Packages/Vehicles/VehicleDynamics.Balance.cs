@@ -98,6 +98,7 @@ internal sealed partial class VehicleDynamics
     }
 
     /// <summary>The body's acceleration over the last step in the vehicle's frame, eased, and limited to what tyres could give.</summary>
+    [HotPath]
     private void Sense(Vector3 velocity, Vector3 forward, Vector3 right, float dt)
     {
         if (!sensed)
@@ -118,6 +119,7 @@ internal sealed partial class VehicleDynamics
     /// by its acceleration; a wheel near full extension carries less of it. With a wheel off the ground (a kerb, a jump)
     /// there is no balance to speak of, and each tyre carries what its spring pushes.
     /// </summary>
+    [HotPath]
     private void ShareLoad(int grounded, float downforce)
     {
         float weight = Tuning.Mass * Gravity + downforce;
@@ -134,6 +136,7 @@ internal sealed partial class VehicleDynamics
     }
 
     /// <summary>Eases the body's lean toward what the shifted load would give on the springs, and tilts the body model.</summary>
+    [HotPath]
     private void Lean(float dt)
     {
         float moment = Tuning.Mass * Tuning.CentreOfMassHeight;

@@ -53,6 +53,7 @@ internal sealed partial class VehicleDynamics(SceneObject vehicle, VehicleTuning
     }
 
     /// <summary>One physics step; a parked vehicle (no driver) holds every brake on.</summary>
+    [HotPath]
     public void Step(RigidBody body, PhysicsWorld physics, DrivingCommand command, float dt, bool parked)
     {
         if (wheels.Count == 0 || dt <= 0f) return;
@@ -115,6 +116,7 @@ internal sealed partial class VehicleDynamics(SceneObject vehicle, VehicleTuning
     /// Checks a yaw beyond what the steering asks for on this wheelbase, and beyond what the grip can hold at this
     /// speed, when the vehicle turns that way of its own accord: a spin is caught, a slide that runs wide is left alone.
     /// </summary>
+    [HotPath]
     private void Steady(RigidBody body, Vector3 up, float forwardSpeed, float steerDegrees)
     {
         if (Tuning.StabilityAssist <= 0f || Math.Abs(forwardSpeed) < 3f) return;
@@ -127,6 +129,7 @@ internal sealed partial class VehicleDynamics(SceneObject vehicle, VehicleTuning
         body.AddTorque(up * (-(excess - Math.Sign(excess) * slack) * Tuning.StabilityAssist), ForceMode.Acceleration);
     }
 
+    [HotPath]
     private int Suspension(RigidBody body, PhysicsWorld physics, Vector3 up, float dt)
     {
         float travel = Tuning.SuspensionTravel;
@@ -180,6 +183,7 @@ internal sealed partial class VehicleDynamics(SceneObject vehicle, VehicleTuning
         }
     }
 
+    [HotPath]
     private void Tyres(RigidBody body, Vector3 up, Vector3 forward, float forwardSpeed, float topSpeed, float steerDegrees,
         float drive, float brake, bool handbrake, int grounded, float dt)
     {

@@ -60,8 +60,8 @@ public sealed record VehicleEntry
             TopSpeed = TopSpeedKmh,
             Grip = Grip,
             MaxSteerAngle = SteerAngle,
-            CorneringStiffness = 12.5f * MathF.Pow(lightness, 0.25f),
-            InputResponse = Math.Clamp(7f * MathF.Pow(lightness, 0.3f), 2.5f, 7f),
+            CorneringStiffness = 12.5f * MathF.Pow(lightness, 0.35f),
+            InputResponse = Math.Clamp(7f * MathF.Pow(lightness, 0.45f), 2f, 7f),
             BrakeForce = MassKg * BrakingPerKg,
         };
     }

@@ -159,7 +159,8 @@ public sealed class Autopilot : IDrivingInput
     private float TargetSide(Vector3 position, Vector3 forward, float speed)
     {
         if (avoidUntil > Progress) return avoidSide;
-        float room = half - 1.3f;
+        // Half the vehicle's width and the swing past the aim that tyres building their grip give in a swerve.
+        float room = half - 1.6f;
         float side = 0f;
         while (nextFuel < fuel.Length && fuel[nextFuel].At < Progress - 2f) nextFuel++;
         if (nextFuel < fuel.Length && fuel[nextFuel].At - Progress < 70f) side = Math.Clamp(fuel[nextFuel].Side, -room, room);

@@ -44,6 +44,7 @@ public sealed class SkidMarks : Component
     }
 
     /// <summary>A piece of mark <paramref name="width"/> wide from one point of the road to the next.</summary>
+    [HotPath]
     public void Lay(Vector3 from, Vector3 to, Vector3 normal, float width)
     {
         var along = to - from;

@@ -70,6 +70,7 @@ public sealed class TyreSlide : Component
         }
     }
 
+    [HotPath]
     private void Puff(int wheel, Vector3 at, float due)
     {
         if (wheel >= Smoke.Count) return;
@@ -82,6 +83,7 @@ public sealed class TyreSlide : Component
         emitter.Emit(puffs);
     }
 
+    [HotPath]
     private void Mark(int wheel, Vector3 at, Vector3 up)
     {
         if (Marks is null) return;

@@ -13,8 +13,10 @@ namespace DeadlineDrive.Game.Tests.Vehicle.Catalog;
 /// <summary>
 /// How one catalogue vehicle drives, measured as a road test would: on flat ground, through the frame loop at one
 /// physics step a frame, the vehicle built as a run builds it. 0–100 km/h is null for a vehicle that never gets there.
+/// The turn-in is the seconds from full lock at 80 km/h to nine tenths of the yaw rate it settles at: how quickly the
+/// vehicle answers the wheel.
 /// </summary>
-internal sealed record HandlingFigures(float? ZeroTo100, float TopSpeed, float LateralG, float TurningCircle, float YawRate, float FastG, float FastYawRate)
+internal sealed record HandlingFigures(float? ZeroTo100, float TopSpeed, float LateralG, float TurningCircle, float YawRate, float FastG, float FastYawRate, float TurnIn)
 {
     /// <summary>The speed (km/h) at which the lateral acceleration at full lock is taken.</summary>
     public const float CorneringSpeed = 80f;
@@ -25,16 +27,16 @@ internal sealed record HandlingFigures(float? ZeroTo100, float TopSpeed, float L
     private const float Gravity = 9.81f;
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"0-100 {(ZeroTo100 is { } t ? t.ToString("0.0", CultureInfo.InvariantCulture) + " s" : "never")}, top {TopSpeed:0} km/h, {LateralG:0.00} g at full lock ({YawRate:0} deg/s), turning circle {TurningCircle:0.0} m, {FastG:0.00} g ({FastYawRate:0} deg/s) at 90% of top speed");
+        $"0-100 {(ZeroTo100 is { } t ? t.ToString("0.0", CultureInfo.InvariantCulture) + " s" : "never")}, top {TopSpeed:0} km/h, {LateralG:0.00} g at full lock ({YawRate:0} deg/s), turning circle {TurningCircle:0.0} m, {FastG:0.00} g ({FastYawRate:0} deg/s) at 90% of top speed, turn-in {TurnIn:0.00} s");
 
     public static HandlingFigures Measure(VehicleEntry entry)
     {
         var (zeroTo100, top) = StraightLine(entry);
-        var (g, yaw) = FullLock(entry, CorneringSpeed, 4f);
-        var (_, slowYaw) = FullLock(entry, ManoeuvringSpeed, 5f);
+        var (g, yaw, turnIn) = FullLock(entry, CorneringSpeed, 4f);
+        var (_, slowYaw, _) = FullLock(entry, ManoeuvringSpeed, 5f);
         float circle = 2f * (ManoeuvringSpeed / 3.6f) / (slowYaw * MathF.PI / 180f);
-        var (fastG, fastYaw) = FullLock(entry, top * 0.9f, 4f);
-        return new HandlingFigures(zeroTo100, top, g, circle, yaw, fastG, fastYaw);
+        var (fastG, fastYaw, _) = FullLock(entry, top * 0.9f, 4f);
+        return new HandlingFigures(zeroTo100, top, g, circle, yaw, fastG, fastYaw, turnIn);
     }
 
     private static (float? ZeroTo100, float Top) StraightLine(VehicleEntry entry)
@@ -59,9 +61,10 @@ internal sealed record HandlingFigures(float? ZeroTo100, float TopSpeed, float L
 
     /// <summary>
     /// Holds <paramref name="speed"/> with the throttle, then full right lock for <paramref name="seconds"/>: the mean
-    /// sideways acceleration of the last second, in g, and the yaw rate in degrees per second.
+    /// sideways acceleration of the last second, in g, the yaw rate in degrees per second, and the seconds the yaw
+    /// took to reach nine tenths of that.
     /// </summary>
-    private static (float G, float YawRate) FullLock(VehicleEntry entry, float speed, float seconds)
+    private static (float G, float YawRate, float TurnIn) FullLock(VehicleEntry entry, float speed, float seconds)
     {
         var (host, car, driver, body) = Rig(entry);
         for (int frame = 0; car.CurrentSpeed < speed && frame < 6000; frame++)
@@ -71,6 +74,7 @@ internal sealed record HandlingFigures(float? ZeroTo100, float TopSpeed, float L
         }
         int frames = (int)(seconds / GameClock.PhysicsStep), last = (int)(1f / GameClock.PhysicsStep);
         float lateral = 0f, yaw = 0f;
+        var yaws = new float[frames];
         var before = body.Velocity;
         for (int frame = 0; frame < frames; frame++)
         {
@@ -78,6 +82,7 @@ internal sealed record HandlingFigures(float? ZeroTo100, float TopSpeed, float L
             driver.Command = new DrivingCommand(hold, 1f, false);
             host.RunFrame();
             var velocity = body.Velocity;
+            yaws[frame] = MathF.Abs(body.AngularVelocity.Y);
             if (frame >= frames - last)
             {
                 var flat = new Vector3(velocity.X, 0f, velocity.Z);
@@ -87,7 +92,10 @@ internal sealed record HandlingFigures(float? ZeroTo100, float TopSpeed, float L
             }
             before = velocity;
         }
-        return (lateral / last / Gravity, yaw / last * 180f / MathF.PI);
+        float settled = yaw / last;
+        int turnedIn = 0;
+        while (turnedIn < frames - 1 && yaws[turnedIn] < 0.9f * settled) turnedIn++;
+        return (lateral / last / Gravity, settled * 180f / MathF.PI, (turnedIn + 1) * GameClock.PhysicsStep);
     }
 
     private static (TestGame Host, VehicleController Car, ScriptedDriving Driver, RigidBody Body) Rig(VehicleEntry entry)
