@@ -8,8 +8,9 @@ namespace DeadlineDrive.Engine.Packages.Vehicles;
 /// The ray-cast wheels of one vehicle, stepped in the physics step: spring and damper from each wheel's compression,
 /// tyre forces from the slip at the contact, engine and brakes, anti-roll per axle and downforce. Kept apart from the
 /// controller so that a vehicle whose controller was removed still stands on its wheels while it brakes to a stop.
+/// The load on each tyre, and so its grip, comes from the balance of the whole vehicle (<see cref="Balance"/>).
 /// </summary>
-internal sealed class VehicleDynamics(SceneObject vehicle, VehicleTuning tuning)
+internal sealed partial class VehicleDynamics(SceneObject vehicle, VehicleTuning tuning)
 {
     private const float Gravity = 9.81f;
     private readonly List<VehicleWheel> wheels = [];
@@ -20,6 +21,9 @@ internal sealed class VehicleDynamics(SceneObject vehicle, VehicleTuning tuning)
     public VehicleTuning Tuning { get; } = tuning;
 
     public IReadOnlyList<VehicleWheel> Wheels => wheels;
+
+    /// <summary>Degrees of steering that full lock gives at the present speed.</summary>
+    public float SteerLock { get; private set; }
 
     /// <summary>Finds the wheels among the vehicle's children and pairs them left to right by axle.</summary>
     public void FindWheels()
@@ -45,9 +49,11 @@ internal sealed class VehicleDynamics(SceneObject vehicle, VehicleTuning tuning)
                 if (dz < best) { best = dz; axlePartner[i] = j; }
             }
         }
+        FindLevers();
     }
 
     /// <summary>One physics step; a parked vehicle (no driver) holds every brake on.</summary>
+    [HotPath]
     public void Step(RigidBody body, PhysicsWorld physics, DrivingCommand command, float dt, bool parked)
     {
         if (wheels.Count == 0 || dt <= 0f) return;
@@ -57,42 +63,78 @@ internal sealed class VehicleDynamics(SceneObject vehicle, VehicleTuning tuning)
         var velocity = body.Velocity;
         float forwardSpeed = Vector3.Dot(velocity, forward);
         float topSpeed = Tuning.TopSpeed / 3.6f;
+        Sense(velocity, forward, transform.Right, dt);
 
         float response = Tuning.InputResponse * dt;
         throttle = MoveTowards(throttle, Math.Clamp(command.Throttle, -1f, 1f), response);
         steer = MoveTowards(steer, Math.Clamp(command.Steer, -1f, 1f), response);
-        float speedShare = Math.Clamp(Math.Abs(forwardSpeed) / Math.Max(topSpeed, 1f), 0f, 1f);
-        float steerDegrees = steer * (Tuning.MaxSteerAngle + (Tuning.HighSpeedSteerAngle - Tuning.MaxSteerAngle) * speedShare);
+        SteerLock = Lock(Math.Abs(forwardSpeed), topSpeed);
+        float steerDegrees = steer * SteerLock;
 
         float drive = 0f, brake = parked ? 1f : 0f;
         if (parked) throttle = steer = 0f;
         else if (throttle > 0f) { if (forwardSpeed < -0.5f) brake = throttle; else drive = throttle; }
         else if (throttle < 0f) { if (forwardSpeed > 0.5f) brake = -throttle; else drive = throttle; }
 
+        float speed = velocity.Length();
+        float downforce = Tuning.Downforce * speed * speed;
         int grounded = Suspension(body, physics, up, dt);
         AntiRoll(body, up);
+        ShareLoad(grounded, downforce);
         if (grounded > 0) Tyres(body, up, forward, forwardSpeed, topSpeed, steerDegrees, drive, brake, command.Handbrake, grounded, dt);
+        if (grounded > 1 && !command.Handbrake && !parked) Steady(body, up, forwardSpeed, steerDegrees);
 
-        float speed = velocity.Length();
         if (speed > 0.01f)
         {
             // Downforce presses the car onto the road, so only while a wheel is on it: in the air, a tumbling car's
             // down points every way, along its velocity too, and a push growing with the square of the speed runs
             // away until the speed overflows.
-            if (grounded > 0) body.AddForce(-up * (Tuning.Downforce * speed * speed));
+            if (grounded > 0) body.AddForce(-up * downforce);
             // Drag at most stops the car within the step: more would throw it backwards, faster each step.
             float airDrag = Math.Min(Tuning.AirDrag * speed * speed, body.Mass * speed / dt);
             body.AddForce(velocity * (-airDrag / speed));
         }
+        Lean(dt);
         UpdateModels(steerDegrees, dt);
     }
 
+    /// <summary>
+    /// Full lock eases from the standstill lock toward the high-speed one with speed, and never asks the front tyres
+    /// for more than they can give on a circle at this speed (with room for their slip angle): past that a wider
+    /// lock would only scrub them, so at speed the wheel turns the vehicle as hard as its grip and wheelbase allow.
+    /// </summary>
+    private float Lock(float speed, float topSpeed)
+    {
+        float speedShare = Math.Clamp(speed / Math.Max(topSpeed, 1f), 0f, 1f);
+        float eased = Tuning.MaxSteerAngle + (Tuning.HighSpeedSteerAngle - Tuning.MaxSteerAngle) * speedShare;
+        float gripCircle = MathF.Atan(WheelBase * Tuning.Grip * Gravity / Math.Max(speed * speed, 0.01f));
+        float peakSlip = Tuning.Grip / Math.Max(Tuning.CorneringStiffness, 0.1f);
+        return Math.Min(eased, (gripCircle + peakSlip) * 180f / MathF.PI);
+    }
+
+    /// <summary>
+    /// Checks a yaw beyond what the steering asks for on this wheelbase, and beyond what the grip can hold at this
+    /// speed, when the vehicle turns that way of its own accord: a spin is caught, a slide that runs wide is left alone.
+    /// </summary>
+    [HotPath]
+    private void Steady(RigidBody body, Vector3 up, float forwardSpeed, float steerDegrees)
+    {
+        if (Tuning.StabilityAssist <= 0f || Math.Abs(forwardSpeed) < 3f) return;
+        float yaw = Vector3.Dot(body.AngularVelocity, up);
+        float asked = forwardSpeed * MathF.Tan(steerDegrees * MathF.PI / 180f) / WheelBase;
+        float held = Tuning.Grip * Gravity / Math.Abs(forwardSpeed);
+        float excess = yaw - Math.Clamp(asked, -held, held);
+        const float slack = 0.05f;
+        if (excess * yaw <= 0f || Math.Abs(excess) < slack) return;
+        body.AddTorque(up * (-(excess - Math.Sign(excess) * slack) * Tuning.StabilityAssist), ForceMode.Acceleration);
+    }
+
+    [HotPath]
     private int Suspension(RigidBody body, PhysicsWorld physics, Vector3 up, float dt)
     {
         float travel = Tuning.SuspensionTravel;
-        float share = Tuning.Mass / wheels.Count;
-        float stiffness = Tuning.SuspensionStiffness > 0f ? Tuning.SuspensionStiffness : share * Gravity / (0.5f * travel);
-        float damping = Tuning.SuspensionDamping * 2f * MathF.Sqrt(stiffness * share);
+        float stiffness = SpringRate;
+        float damping = Tuning.SuspensionDamping * 2f * MathF.Sqrt(stiffness * Tuning.Mass / wheels.Count);
         var filter = new QueryFilter { Ignore = vehicle };
         var transform = vehicle.Transform;
         int grounded = 0;
@@ -106,7 +148,7 @@ internal sealed class VehicleDynamics(SceneObject vehicle, VehicleTuning tuning)
             {
                 wheel.IsGrounded = false;
                 wheel.Compression = 0f;
-                wheel.Load = 0f;
+                wheel.SpringLoad = 0f;
                 continue;
             }
             wheel.IsGrounded = true;
@@ -114,12 +156,17 @@ internal sealed class VehicleDynamics(SceneObject vehicle, VehicleTuning tuning)
             wheel.ContactPoint = hit.Point;
             wheel.ContactNormal = hit.Normal;
             float compressionSpeed = (wheel.Compression - wheel.PreviousCompression) / dt;
-            wheel.Load = Math.Max(0f, stiffness * wheel.Compression + damping * compressionSpeed);
-            body.AddForceAtPosition(up * wheel.Load, hit.Point);
+            wheel.SpringLoad = Math.Max(0f, stiffness * wheel.Compression + damping * compressionSpeed);
+            body.AddForceAtPosition(up * wheel.SpringLoad, hit.Point);
             grounded++;
         }
         return grounded;
     }
+
+    /// <summary>Newtons per metre of each wheel's spring.</summary>
+    private float SpringRate => Tuning.SuspensionStiffness > 0f
+        ? Tuning.SuspensionStiffness
+        : Tuning.Mass / Math.Max(wheels.Count, 1) * Gravity / (0.5f * Tuning.SuspensionTravel);
 
     /// <summary>The more compressed wheel of an axle is pushed up, its partner down: the body leans less in corners.</summary>
     private void AntiRoll(RigidBody body, Vector3 up)
@@ -136,11 +183,18 @@ internal sealed class VehicleDynamics(SceneObject vehicle, VehicleTuning tuning)
         }
     }
 
+    [HotPath]
     private void Tyres(RigidBody body, Vector3 up, Vector3 forward, float forwardSpeed, float topSpeed, float steerDegrees,
         float drive, float brake, bool handbrake, int grounded, float dt)
     {
         int drivenGrounded = 0;
-        for (int i = 0; i < wheels.Count; i++) if (wheels[i].IsGrounded && wheels[i].Driven) drivenGrounded++;
+        float totalLoad = 0f;
+        for (int i = 0; i < wheels.Count; i++)
+        {
+            if (!wheels[i].IsGrounded) continue;
+            if (wheels[i].Driven) drivenGrounded++;
+            totalLoad += wheels[i].Load;
+        }
         float share = Tuning.Mass / grounded;
         float engine = EngineForce(forwardSpeed, topSpeed, drive);
         var steerTurn = Quaternion.CreateFromAxisAngle(up, steerDegrees * MathF.PI / 180f);
@@ -149,6 +203,7 @@ internal sealed class VehicleDynamics(SceneObject vehicle, VehicleTuning tuning)
         for (int i = 0; i < wheels.Count; i++)
         {
             var wheel = wheels[i];
+            wheel.SlideSpeed = 0f;
             if (!wheel.IsGrounded) continue;
             var normal = wheel.ContactNormal;
             var heading = wheel.Steers ? Vector3.Transform(forward, steerTurn) : forward;
@@ -160,27 +215,58 @@ internal sealed class VehicleDynamics(SceneObject vehicle, VehicleTuning tuning)
             float along = Vector3.Dot(pointVelocity, heading);
             float across = Vector3.Dot(pointVelocity, side);
             bool locked = handbrake && wheel.Handbrake;
+            // No more, either way, than stops the tyre's slide within the step: more would throw it the other way.
+            float stopAcross = Math.Abs(across) * share / dt;
+            float stopAlong = Math.Abs(along) * share / dt;
+            float limit = Grip(wheel) * wheel.Load;
 
-            // Enough sideways force to stop the sideways slide within a step, as far as the tyre can give.
-            float lateral = -across * share / dt * (locked ? 0.3f : 1f);
-            float longitudinal = 0f;
-            if (wheel.Driven && drivenGrounded > 0 && !locked) longitudinal += engine / drivenGrounded;
-            float stopping = Math.Abs(along) * share / dt;
-            float braking = brake * Tuning.BrakeForce / grounded + (locked ? Tuning.BrakeForce / grounded : 0f);
-            longitudinal -= Math.Sign(along) * Math.Min(braking, stopping);
-
-            float limit = Tuning.Grip * wheel.Load;
-            float total = MathF.Sqrt(lateral * lateral + longitudinal * longitudinal);
-            if (total > limit && total > 0f)
+            float lateral, longitudinal;
+            if (locked)
             {
-                lateral *= limit / total;
-                longitudinal *= limit / total;
+                // A locked tyre slides against its motion over the road, with the grip a sliding tyre keeps.
+                float slide = MathF.Sqrt(along * along + across * across);
+                float friction = Tuning.SlidingGrip * limit / Math.Max(slide, 0.01f);
+                lateral = -Math.Sign(across) * Math.Min(friction * Math.Abs(across), stopAcross);
+                longitudinal = -Math.Sign(along) * Math.Min(friction * Math.Abs(along), stopAlong);
+                wheel.SlideSpeed = slide;
+            }
+            else
+            {
+                float slipAngle = MathF.Atan2(Math.Abs(across), Math.Max(Math.Abs(along), 1f));
+                float stiffness = Tuning.CorneringStiffness * (wheel.Steers ? 1f : Tuning.RearGrip);
+                lateral = -Math.Sign(across) * Math.Min(stiffness * wheel.Load * slipAngle, stopAcross);
+                longitudinal = 0f;
+                if (wheel.Driven && drivenGrounded > 0) longitudinal += engine / drivenGrounded;
+                // The brakes are shared as the load is, so that the tyres the load leaves do not lock first.
+                float braking = brake * Tuning.BrakeForce * (totalLoad > 0f ? wheel.Load / totalLoad : 1f / grounded);
+                longitudinal -= Math.Sign(along) * Math.Min(braking, stopAlong);
+
+                float total = MathF.Sqrt(lateral * lateral + longitudinal * longitudinal);
+                if (total > limit && total > 0f)
+                {
+                    // Past its peak a tyre gives less the harder it is pushed, down to the grip of a sliding one.
+                    float overdriven = Math.Clamp((total / limit - 1f) * 0.5f, 0f, 1f);
+                    float held = limit * (1f - (1f - Tuning.SlidingGrip) * overdriven);
+                    lateral *= held / total;
+                    longitudinal *= held / total;
+                    // What the tyre slides beyond the slip it grips at: a tyre at its peak is not yet skidding.
+                    wheel.SlideSpeed = Math.Max(0f, Math.Abs(across) - Math.Abs(along) * Tuning.Grip / stiffness);
+                }
             }
             // Lift the point of action toward the centre of mass: less lean, and no tipping over in a hard turn.
             var point = wheel.ContactPoint + up * (Vector3.Dot(center - wheel.ContactPoint, up) * Tuning.RollStability);
             body.AddForceAtPosition(side * lateral + heading * longitudinal, point);
             wheel.SpinRate = locked ? 0f : along / wheel.Radius;
         }
+    }
+
+    /// <summary>The tyre's friction under its present load: it loses grip per unit of load above its share at rest.</summary>
+    private float Grip(VehicleWheel wheel)
+    {
+        float grip = wheel.Steers ? Tuning.Grip : Tuning.Grip * Tuning.RearGrip;
+        float rest = wheel.StaticShare * Tuning.Mass * Gravity;
+        if (rest <= 0f) return grip;
+        return grip * Math.Clamp(1f - Tuning.LoadSensitivity * (wheel.Load / rest - 1f), 0.5f, 1.3f);
     }
 
     private float EngineForce(float forwardSpeed, float topSpeed, float drive)

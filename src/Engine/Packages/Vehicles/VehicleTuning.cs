@@ -15,6 +15,37 @@ public sealed class VehicleTuning
     /// <summary>Tyre friction coefficient: the most a tyre can push is this times its load.</summary>
     public float Grip { get; set; } = 1.1f;
 
+    /// <summary>
+    /// Sideways force per radian of slip angle, as a multiple of the tyre's load: the higher, the sooner a tyre bites
+    /// and the quicker the vehicle answers the wheel. Tyres reach their grip at about Grip / this radians of slip.
+    /// </summary>
+    public float CorneringStiffness { get; set; } = 10f;
+
+    /// <summary>
+    /// How much grip a tyre loses per unit of load above its share at rest (and gains below it): what the loaded
+    /// outer tyres lose in a bend is more than the unloaded inner ones gain, so a tall vehicle holds less.
+    /// </summary>
+    public float LoadSensitivity { get; set; } = 0.3f;
+
+    /// <summary>
+    /// The grip and cornering stiffness of the wheels that do not steer, as a multiple of the front's: above 1 the
+    /// front lets go first at the limit, so the vehicle runs wide instead of spinning.
+    /// </summary>
+    public float RearGrip { get; set; } = 1.2f;
+
+    /// <summary>
+    /// Per second: how firmly the vehicle is kept from turning faster than its steering and grip ask, as a driver's
+    /// aid would, so that a slide under braking does not end in a spin. Off while the handbrake is held, so that the
+    /// rear can step out; 0 turns it off for good.
+    /// </summary>
+    public float StabilityAssist { get; set; } = 3f;
+
+    /// <summary>The share of its grip a locked or sliding tyre keeps.</summary>
+    public float SlidingGrip { get; set; } = 0.75f;
+
+    /// <summary>Metres above the road of the centre of mass, for the load that braking, accelerating and cornering shift.</summary>
+    public float CentreOfMassHeight { get; set; } = 0.5f;
+
     /// <summary>Degrees of steering at a standstill ...</summary>
     public float MaxSteerAngle { get; set; } = 35f;
 
@@ -36,7 +67,7 @@ public sealed class VehicleTuning
     public float AntiRoll { get; set; } = 12000f;
 
     /// <summary>Newtons per (m/s)² pressing the car onto the road.</summary>
-    public float Downforce { get; set; } = 2f;
+    public float Downforce { get; set; } = 0.15f;
 
     /// <summary>Newtons per (m/s)² of air resistance.</summary>
     public float AirDrag { get; set; } = 0.4f;
@@ -46,6 +77,9 @@ public sealed class VehicleTuning
     /// higher this is.
     /// </summary>
     public float RollStability { get; set; } = 0.6f;
+
+    /// <summary>Degrees the visible body leans at most, in roll and in pitch, whatever the springs would give.</summary>
+    public float MaxLean { get; set; } = 7f;
 
     /// <summary>How fast throttle and steering follow the input, per second (from 0 to full takes 1 / this).</summary>
     public float InputResponse { get; set; } = 5f;

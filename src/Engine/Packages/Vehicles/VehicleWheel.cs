@@ -10,7 +10,6 @@ namespace DeadlineDrive.Engine.Packages.Vehicles;
 /// </summary>
 public sealed class VehicleWheel : Component
 {
-
     public float Radius { get; set; } = 0.35f;
 
     public bool Steers { get; set; }
@@ -32,14 +31,34 @@ public sealed class VehicleWheel : Component
 
     public float SpinRate { get; internal set; }
 
+    /// <summary>Newtons the tyre presses on the road, with the load that braking and cornering shift onto it.</summary>
+    public float Load { get; internal set; }
+
+    /// <summary>
+    /// Metres per second the tyre slides over the road beyond what its grip holds: sideways past the slip it grips
+    /// at when it lets go in a bend, along the road too when it is locked. 0 while it grips.
+    /// </summary>
+    public float SlideSpeed { get; internal set; }
+
+    /// <summary>Where the tyre touches the road, while it is grounded.</summary>
+    public Vector3 ContactPoint { get; internal set; }
+
     /// <summary>The top of the suspension in the vehicle's frame, taken from the model's place at rest.</summary>
     internal Vector3 MountPoint { get; set; }
 
     internal float PreviousCompression { get; set; }
 
-    internal Vector3 ContactPoint { get; set; }
-
     internal Vector3 ContactNormal { get; set; }
 
-    internal float Load { get; set; }
+    /// <summary>What the spring pushes with; the tyre's grip takes the load of the whole vehicle's balance instead.</summary>
+    internal float SpringLoad { get; set; }
+
+    /// <summary>The tyre's share of the vehicle's weight at rest.</summary>
+    internal float StaticShare { get; set; }
+
+    /// <summary>The share of its axle's mass that leans onto this tyre in a bend, per unit of sideways acceleration (signed by side).</summary>
+    internal float SideLever { get; set; }
+
+    /// <summary>The load this tyre gains per unit of forward acceleration (signed: the rear gains under power).</summary>
+    internal float LengthLever { get; set; }
 }

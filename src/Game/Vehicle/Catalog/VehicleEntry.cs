@@ -45,13 +45,27 @@ public sealed record VehicleEntry
 
     public float FuelRating => Math.Clamp(FuelTank / 300f, 0.05f, 1f);
 
-    /// <summary>The driving numbers as the vehicle package takes them.</summary>
-    public VehicleTuning ToTuning() => new()
+    /// <summary>
+    /// The driving numbers as the vehicle package takes them. Weight sets the character beyond them: a light car's
+    /// tyres bite at a smaller slip angle and its wheel and pedals answer at once, a heavy one's tyres build their
+    /// force slowly and its controls take their time; brakes are sized for the mass they stop.
+    /// </summary>
+    public VehicleTuning ToTuning()
     {
-        Mass = MassKg,
-        Power = PowerKw,
-        TopSpeed = TopSpeedKmh,
-        Grip = Grip,
-        MaxSteerAngle = SteerAngle,
-    };
+        float lightness = 1000f / MassKg;
+        return new()
+        {
+            Mass = MassKg,
+            Power = PowerKw,
+            TopSpeed = TopSpeedKmh,
+            Grip = Grip,
+            MaxSteerAngle = SteerAngle,
+            CorneringStiffness = 12.5f * MathF.Pow(lightness, 0.35f),
+            InputResponse = Math.Clamp(7f * MathF.Pow(lightness, 0.45f), 2f, 7f),
+            BrakeForce = MassKg * BrakingPerKg,
+        };
+    }
+
+    /// <summary>Newtons of brake per kilogram: enough to lock the wheels on a dry road.</summary>
+    public const float BrakingPerKg = 9f;
 }

@@ -20,6 +20,9 @@ public sealed class Autopilot : IDrivingInput
     private const float LimitSpacing = 2f;
     private const float BrakingHorizon = 160f;
 
+    /// <summary>Radians of steering per radian per second that the vehicle turns slower than its path asks.</summary>
+    private const float YawCorrection = 0.12f;
+
     private readonly VehicleController vehicle;
     private readonly RigidBody? body;
     private readonly RoadPath road;
@@ -52,7 +55,7 @@ public sealed class Autopilot : IDrivingInput
         var tuning = vehicle.Tuning;
         // Keep well inside the tyres' limit: the vehicle leans, loads its outer wheels and wants room for a swerve.
         lateralGrip = 0.55f * tuning.Grip * Gravity;
-        braking = 0.5f * MathF.Min(tuning.Grip * Gravity, tuning.BrakeForce / tuning.Mass);
+        braking = 0.4f * MathF.Min(tuning.Grip * Gravity, tuning.BrakeForce / tuning.Mass);
         wheelBase = WheelBase(vehicle);
         filter = new QueryFilter { Ignore = vehicle.SceneObject };
 
@@ -156,7 +159,8 @@ public sealed class Autopilot : IDrivingInput
     private float TargetSide(Vector3 position, Vector3 forward, float speed)
     {
         if (avoidUntil > Progress) return avoidSide;
-        float room = half - 1.3f;
+        // Half the vehicle's width and the swing past the aim that tyres building their grip give in a swerve.
+        float room = half - 1.6f;
         float side = 0f;
         while (nextFuel < fuel.Length && fuel[nextFuel].At < Progress - 2f) nextFuel++;
         if (nextFuel < fuel.Length && fuel[nextFuel].At - Progress < 70f) side = Math.Clamp(fuel[nextFuel].Side, -room, room);
@@ -192,17 +196,22 @@ public sealed class Autopilot : IDrivingInput
         return avoidSide;
     }
 
-    /// <summary>Pure pursuit: the steering that puts the vehicle on a circle through the target point.</summary>
+    /// <summary>
+    /// Pure pursuit: the steering that puts the vehicle on a circle through the target point, corrected by how far
+    /// the vehicle's turning lags or leads the turn that circle asks for. Tyres build their grip with slip, so a heavy
+    /// vehicle turns in late and then swings past; answering its yaw as well as its place keeps it from weaving.
+    /// </summary>
     private float SteerToward(Vector3 right, Vector3 forward, Vector3 position, Vector3 target, float speed)
     {
         var toTarget = target - position;
         float x = Vector3.Dot(toTarget, right);
         float z = Vector3.Dot(toTarget, forward);
-        var tuning = vehicle.Tuning;
-        float share = Math.Clamp(MathF.Abs(speed) / MathF.Max(tuning.TopSpeed / 3.6f, 1f), 0f, 1f);
-        float maxAngle = tuning.MaxSteerAngle + (tuning.HighSpeedSteerAngle - tuning.MaxSteerAngle) * share;
+        float maxAngle = MathF.Max(vehicle.SteerLock, 1f);
         if (z < 0.5f) return MathF.Sign(x);
-        float angle = MathF.Atan(2f * wheelBase * x / (x * x + z * z)) * 180f / MathF.PI;
+        float curvature = 2f * x / (x * x + z * z);
+        float yaw = body is null ? 0f : Vector3.Dot(body.AngularVelocity, vehicle.Transform.Up);
+        float lag = curvature * speed - yaw;
+        float angle = (MathF.Atan(wheelBase * curvature) + YawCorrection * lag) * 180f / MathF.PI;
         return Math.Clamp(angle / maxAngle, -1f, 1f);
     }
 

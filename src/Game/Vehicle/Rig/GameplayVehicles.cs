@@ -24,10 +24,14 @@ public static class GameplayVehicles
         float top = Math.Max(bottom + 0.4f, size.Y * 0.85f);
         var chassis = new Vector3(look.Width * 0.96f, top - bottom, look.Length * 0.94f);
         bool allWheels = look.Style is BodyStyle.Jeep or BodyStyle.Pickup or BodyStyle.Monster or BodyStyle.Suv;
-        return new VehicleSpec(entry.ToTuning(), chassis, look.WheelRadius, allWheels)
+        var tuning = entry.ToTuning();
+        // Engine, floor and axles sit low in a body: the mass is centred below the middle of the chassis box.
+        tuning.CentreOfMassHeight = bottom + (top - bottom) * 0.4f;
+        return new VehicleSpec(tuning, chassis, look.WheelRadius, allWheels)
         {
             ChassisCenter = new Vector3(0f, (bottom + top) * 0.5f, 0f),
             RoofHeight = size.Y,
+            TyreWidth = look.WheelWidth,
         };
     }
 

@@ -8,6 +8,8 @@ using DeadlineDrive.Game.Shared;
 using DeadlineDrive.Game.Vehicle.Catalog;
 using DeadlineDrive.Game.Vehicle.Gun;
 using DeadlineDrive.Game.Vehicle.Health;
+using DeadlineDrive.Game.Vehicle.Models;
+using DeadlineDrive.Game.Vehicle.Tyres;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Zombies;
 
@@ -15,8 +17,8 @@ namespace DeadlineDrive.Game.Vehicle.Rig;
 
 /// <summary>
 /// Makes a drivable player vehicle from a model: the body on a rigid body with a box for its chassis, ray-cast wheels
-/// on the model's four wheel objects, the controller reading the scene's driving controls, the health, and the gun
-/// on the roof, and the smash scoring with the wider trigger volume it reaches with.
+/// on the model's four wheel objects, the controller reading the scene's driving controls, tyre smoke and skid marks,
+/// the health, and the gun on the roof, and the smash scoring with the wider trigger volume it reaches with.
 /// </summary>
 public static class PlayerVehicleFactory
 {
@@ -27,7 +29,8 @@ public static class PlayerVehicleFactory
 
     /// <summary>
     /// <paramref name="model"/> builds the look under the vehicle object and returns the four wheel objects as its
-    /// direct children named as <see cref="WheelNames"/>, each at its place at rest.
+    /// direct children named as <see cref="WheelNames"/>, each at its place at rest, and the body that leans in bends
+    /// as the child <see cref="VehicleModel.BodyName"/>.
     /// </summary>
     public static SceneObject Build(Scene scene, Transform parent, string name, VehicleSpec build, IDrivingInput controls, Action<SceneObject> model)
     {
@@ -55,6 +58,8 @@ public static class PlayerVehicleFactory
         var controller = vehicle.AddComponent<VehicleController>();
         controller.Tuning = build.Tuning.Copy();
         controller.Input = controls;
+        controller.Body = vehicle.Transform.Find(VehicleModel.BodyName);
+        TyreEffects.Fit(vehicle, controller, WheelNames.Length, build.TyreWidth);
 
         vehicle.AddComponent<AudioSource>();
         var health = vehicle.AddComponent<PlayerHealth>();
