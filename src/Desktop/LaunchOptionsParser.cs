@@ -5,7 +5,7 @@ namespace DeadlineDrive.Desktop;
 /// <summary>Reads the flags of the command line; a flag may carry its value after a space or after '='.</summary>
 internal static class LaunchOptionsParser
 {
-    public const string Usage = "deadline-drive [--headless] [--prefs FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S]";
+    public const string Usage = "deadline-drive [--headless] [--prefs FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S] [--replay FILE]";
 
     public const string Help = Usage + """
 
@@ -23,6 +23,8 @@ internal static class LaunchOptionsParser
                             did not, 2 for a malformed script or an unknown object
           --frame-time S    seconds per frame, from 0.001 to 1 (default 1/60 headless and in scripts;
                             a windowed game without a script follows the clock)
+          --replay FILE     play a recorded run back, frame for frame (nothing is banked or recorded); headless,
+                            print the fingerprint of its last frame: exit 0 when it is the recording's, 1 when not
           --help            show this help and exit
         """;
 
@@ -56,8 +58,13 @@ internal static class LaunchOptionsParser
                 "--seed" => options with { Seed = Seed(ValueOf("a whole number")) },
                 "--script" => options with { ScriptPath = NotEmpty(flag, ValueOf("a file")) },
                 "--frame-time" => options with { FrameTime = FrameTime(ValueOf("a number of seconds")) },
+                "--replay" => options with { ReplayPath = NotEmpty(flag, ValueOf("a file")) },
                 _ => throw new UsageException($"unknown flag {flag}"),
             };
+        }
+        if (options.ReplayPath is not null && (options.ScriptPath is not null || options.Scene is not null))
+        {
+            throw new UsageException("--replay plays the recorded run from its own start: it takes no --script or --scene");
         }
         return options;
     }

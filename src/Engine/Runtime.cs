@@ -39,6 +39,7 @@ public sealed partial class Runtime
         Sequences = new SequenceRunner(this);
         DelayedCalls = new DelayedCalls(this);
         Scenes = new SceneLoader(this, buildList);
+        Replays = new Replays.ReplayService(this);
     }
 
     public GameClock Time { get; }
@@ -49,6 +50,9 @@ public sealed partial class Runtime
     public Scene ActiveScene => Scenes.ActiveScene ?? throw new InvalidOperationException("No scene is loaded yet: call Start first.");
 
     public PreferencesStore Prefs { get; }
+
+    /// <summary>Recording runs and playing them back.</summary>
+    public Replays.ReplayService Replays { get; }
 
     public InputState Input { get; }
 

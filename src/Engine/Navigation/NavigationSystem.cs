@@ -19,6 +19,7 @@ public sealed class NavigationSystem : SceneSystem
     private float builtAt = float.NegativeInfinity;
     private float budgetTime = float.NaN;
     private int searchesLeft;
+    private int agentsSeen;
 
     public NavSettings Settings { get; set; } = new();
 
@@ -53,6 +54,9 @@ public sealed class NavigationSystem : SceneSystem
             return finder;
         }
     }
+
+    /// <summary>The next agent's share of the repath interval: spread evenly over [0, 1) however many agents there are, by steps of the golden ratio.</summary>
+    internal float NextPhase() => ++agentsSeen * 0.618034f % 1f;
 
     /// <summary>Takes one search from this frame's allowance; false when it is spent.</summary>
     public bool TryStartSearch()
