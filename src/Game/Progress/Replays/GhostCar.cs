@@ -14,7 +14,7 @@ namespace DeadlineDrive.Game.Progress.Replays;
 /// <summary>
 /// The best run of the level, driving its line again as a see-through vehicle: its recorded poses, looked up by the
 /// run's own clock, so nothing of it is simulated and nothing touches it. At every checkpoint the HUD shows the gap
-/// to it ("−1.4 s": ahead). The pause menu's toggle hides it and remembers that in the store.
+/// to it ("-1.4 s": ahead). The pause menu's toggle hides it and remembers that in the store.
 /// </summary>
 public sealed class GhostCar : Component
 {
@@ -60,7 +60,7 @@ public sealed class GhostCar : Component
         var canvas = scene.Find("HudCanvas")!;
         ghost.Split = UiKit.Label(canvas, "GhostSplit", UiKit.Top, new Vector2(0f, 150f), new Vector2(300f, 54f), "", 44f);
         ghost.Split.SceneObject.SetActive(false);
-        var pause = scene.Find("pauseMenu")!;
+        var pause = scene.Find("pauseMenu", includeInactive: true)!;
         var toggle = UiKit.Button(pause, "ToggleGhost", UiKit.Centre, new Vector2(0f, 230f), new Vector2(300f, 54f), "", ghost.ToggleGhost);
         ghost.ToggleCaption = UiKit.Label(toggle.SceneObject, "ToggleGhost caption", UiKit.Centre, Vector2.Zero, new Vector2(300f, 54f), "", UiStyle.ButtonSize);
         ghost.ShowToggle();

@@ -33,10 +33,10 @@ public static class PersonalBests
         return (tenths / 600).ToString(CultureInfo.InvariantCulture) + ":" + (tenths / 10 % 60).ToString("00", CultureInfo.InvariantCulture) + "." + (tenths % 10).ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>"+3.2 s" behind, "−1.4 s" ahead (a true minus sign).</summary>
+    /// <summary>"+3.2 s" behind, "-1.4 s" ahead (the UI font has no true minus sign).</summary>
     public static string Gap(float seconds)
     {
         string size = MathF.Abs(seconds).ToString("0.0", CultureInfo.InvariantCulture);
-        return (seconds < 0f ? "\u2212" : "+") + size + " s";
+        return (seconds < 0f ? "-" : "+") + size + " s";
     }
 }
