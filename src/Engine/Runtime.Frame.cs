@@ -8,8 +8,8 @@ public sealed partial class Runtime
 {
     /// <summary>
     /// One frame, in this order:
-    /// input poll (from the devices, or from a replay's tape with its frame time; a recording notes it), then the
-    /// systems that act on input →
+    /// input poll (from the devices, or from a replay's tape with its frame time while the devices feed the watcher's
+    /// input; a recording notes the frame), then the systems that act on input →
     /// while a physics step is due (at most <see cref="Timing.GameClock.MaxPhysicsStepsPerFrame"/>): physics-step hooks,
     /// the scene systems' step (physics, then its trigger and collision callbacks), then sequences waiting for a physics
     /// step →
@@ -69,10 +69,17 @@ public sealed partial class Runtime
     [HotPath]
     private void PollInput(Scene scene, float frameTime)
     {
-        Input.BeginPoll();
-        if (Replays.FeedsInput) Replays.Player!.Apply(Input);
-        else for (int i = 0; i < InputDevices.Count; i++) InputDevices[i].Poll(Input);
-        Input.EndPoll();
+        var devicesInto = Input;
+        if (Replays.FeedsInput)
+        {
+            Input.BeginPoll();
+            Replays.Player!.Apply(Input);
+            Input.EndPoll();
+            devicesInto = Replays.WatcherInput;
+        }
+        devicesInto.BeginPoll();
+        for (int i = 0; i < InputDevices.Count; i++) InputDevices[i].Poll(devicesInto);
+        devicesInto.EndPoll();
         Replays.AfterPoll(frameTime);
         var systems = scene.Systems;
         for (int i = 0; i < systems.Count; i++) systems[i].InvokeAfterInput();

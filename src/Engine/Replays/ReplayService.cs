@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
+using DeadlineDrive.Engine.Input;
 
 namespace DeadlineDrive.Engine.Replays;
 
@@ -19,9 +20,16 @@ public sealed class ReplayService
     internal ReplayService(Runtime runtime)
     {
         this.runtime = runtime;
+        WatcherInput = new InputState(runtime.Input.Bindings);
         runtime.Scenes.SceneSwitching += OnSceneSwitching;
         runtime.Scenes.SceneLoaded += OnSceneLoaded;
     }
+
+    /// <summary>
+    /// What the devices say while a playback feeds the game from its tape: the watcher's own keys, which must not
+    /// reach the run, and which a demo reads to know when to stop.
+    /// </summary>
+    public InputState WatcherInput { get; }
 
     /// <summary>The run being recorded, or null.</summary>
     public ReplayRecorder? Recorder { get; private set; }
