@@ -39,7 +39,7 @@ public sealed class ReplayPlayer
 
     public float RecordedSeconds => (float)RecordedSecondsExact;
 
-    /// <summary>The number of frames whose recorded time first reaches <paramref name="seconds"/>, within 0 and the frame count.</summary>
+    /// <summary>The number of frames whose recorded time comes nearest <paramref name="seconds"/>, within 0 and the frame count.</summary>
     public int FrameAfter(float seconds)
     {
         if (seconds <= 0f) return 0;
@@ -50,7 +50,8 @@ public sealed class ReplayPlayer
         {
             at = InputTape.Read(Replay.Tape.AsSpan(0, Replay.TapeLength), at, scan, Replay.Buttons.Length);
             total += scan.FrameTime;
-            if (total >= seconds) return frame + 1;
+            // Within half a frame: sums of frame times fall a hair short of round figures.
+            if (total >= seconds - scan.FrameTime * 0.5) return frame + 1;
         }
         return Replay.FrameCount;
     }

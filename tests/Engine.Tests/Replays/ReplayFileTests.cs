@@ -34,7 +34,7 @@ public sealed class ReplayFileTests
         }
     }
 
-    private static BuildList Build(List<Replay> recorded) => new BuildList()
+    internal static BuildList Build(List<Replay> recorded) => new BuildList()
         .Add(scene =>
         {
             if (!scene.Runtime.Replays.Watching) scene.Runtime.Replays.StartRecording(scene, Version, [3, 7, 1], recorded.Add);
@@ -42,7 +42,7 @@ public sealed class ReplayFileTests
         }, "Run")
         .Add(static _ => { }, "After");
 
-    private static Replay Record(int frames = 300)
+    internal static Replay Record(int frames = 300)
     {
         var recorded = new List<Replay>();
         var game = TestGame.Start(Build(recorded), new RuntimeOptions { Seed = 4, InputDevices = [new Steering()] }, firstScene: "After");
