@@ -37,8 +37,12 @@ public static class ReplayFile
         File.Move(temporary, path, overwrite: true);
     }
 
-    /// <summary>Reads and checks a replay; a file that is not one for this <paramref name="gameVersion"/> throws <see cref="ReplayFormatException"/>.</summary>
-    public static Replay Load(string path, string gameVersion)
+    /// <summary>
+    /// Reads and checks a replay; a file that is not one for this <paramref name="gameVersion"/> throws
+    /// <see cref="ReplayFormatException"/>. Without a version, a replay of any version is read (its poses and marks
+    /// hold whatever the game became since; its input may not play the same run).
+    /// </summary>
+    public static Replay Load(string path, string? gameVersion)
     {
         byte[] bytes;
         try
@@ -113,7 +117,7 @@ public static class ReplayFile
         return output.ToArray();
     }
 
-    public static Replay FromBytes(byte[] bytes, string gameVersion)
+    public static Replay FromBytes(byte[] bytes, string? gameVersion)
     {
         var reader = new Reader(bytes);
         if (bytes.Length < Magic.Length + 2 + 4 || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic)) throw new ReplayFormatException("not a replay file");
@@ -125,7 +129,7 @@ public static class ReplayFile
         reader.End = bytes.Length - 4;
 
         string version = reader.Text();
-        if (version != gameVersion) throw new ReplayFormatException($"recorded by version {version}, this is version {gameVersion}");
+        if (gameVersion is not null && version != gameVersion) throw new ReplayFormatException($"recorded by version {version}, this is version {gameVersion}");
         int seed = reader.Int32();
         string scene = reader.Text();
         var parameters = new int[reader.Count(reader.Byte(), MaxParameters, 4, "parameters")];

@@ -38,7 +38,8 @@ public sealed class GhostCar : Component
     {
         var runtime = scene.Runtime;
         int level = runtime.Prefs.GetInt(PrefKeys.Level);
-        if (RunReplays.LoadBest(runtime, level, snow) is not { } best) return;
+        // Poses need no simulation: a best run of an earlier version still shows its line.
+        if (RunReplays.LoadBest(runtime, level, snow, anyVersion: true) is not { } best) return;
         int vehicle = best.Parameters[RunReplays.VehicleParameter];
         if (vehicle < 1 || vehicle > VehicleCatalog.All.Count || best.Poses.Count == 0) return;
 

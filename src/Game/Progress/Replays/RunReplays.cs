@@ -43,19 +43,22 @@ public static class RunReplays
         runtime.Replays.StartRecording(scene, GameVersion, [level, vehicle, snow ? 1 : 0], replay => Finished(runtime, replay));
     }
 
-    /// <summary>The best run of a level and variant, or null when there is none or it cannot be played.</summary>
-    public static Replay? LoadBest(Runtime runtime, int level, bool snow)
+    /// <summary>
+    /// The best run of a level and variant, or null when there is none or it cannot be read. Its poses serve a ghost
+    /// whatever version recorded them; to be played back it must be of this version (<paramref name="anyVersion"/> false).
+    /// </summary>
+    public static Replay? LoadBest(Runtime runtime, int level, bool snow, bool anyVersion = false)
     {
         if (Folder(runtime) is not { } folder) return null;
         string path = BestPath(folder, level, snow);
         if (!File.Exists(path)) return null;
         try
         {
-            return ReplayFile.Load(path, GameVersion);
+            return ReplayFile.Load(path, anyVersion ? null : GameVersion);
         }
         catch (ReplayFormatException refused)
         {
-            runtime.Log.Info($"no ghost: {refused.Message}");
+            runtime.Log.Info($"the best run is left out: {refused.Message}");
             return null;
         }
     }
