@@ -15,11 +15,16 @@ internal static class StableHashSeed
 {
     private const uint Seed = 0x2027_0103u;
 
+    private static readonly FieldInfo? SeedField = typeof(HashCode).GetField("s_seed", BindingFlags.Static | BindingFlags.NonPublic);
+
+    /// <summary>Whether this runtime keeps the seed where <see cref="Apply"/> writes it.</summary>
+    public static bool Supported => SeedField?.FieldType == typeof(uint);
+
     /// <summary>Sets the seed; false when this runtime keeps it elsewhere (hashes then stay per process).</summary>
     public static bool Apply()
     {
-        var field = typeof(HashCode).GetField("s_seed", BindingFlags.Static | BindingFlags.NonPublic);
-        if (field is null || field.FieldType != typeof(uint)) return false;
+        if (!Supported) return false;
+        var field = SeedField!;
         var method = new DynamicMethod("SetHashSeed", null, [typeof(uint)], typeof(HashCode), skipVisibility: true);
         var il = method.GetILGenerator();
         il.Emit(OpCodes.Ldsflda, field);

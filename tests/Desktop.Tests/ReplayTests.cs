@@ -9,6 +9,10 @@ public sealed class ReplayTests : IDisposable
 
     private string ReplayFolder => Path.Combine(game.Folder, "replays");
 
+    /// <summary>Replays across processes rest on one hash seed for every process; a runtime that keeps it elsewhere must say so here.</summary>
+    [Fact]
+    public void HashSeed_IsWhereTheGameSetsIt() => Assert.True(StableHashSeed.Supported);
+
     [Fact]
     public void RecordedRuns_PlayBackInFreshProcesses_ToTheRecordedFingerprint()
     {

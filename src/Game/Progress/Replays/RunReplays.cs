@@ -100,7 +100,8 @@ public static class RunReplays
         }
     }
 
-    private static void Prune(string folder)
+    /// <summary>Deletes the oldest runs beyond <see cref="KeptRuns"/>; the bests are no runs and stay.</summary>
+    internal static void Prune(string folder)
     {
         var runs = Directory.GetFiles(folder, "run-*" + ReplayFile.Extension);
         if (runs.Length <= KeptRuns) return;
