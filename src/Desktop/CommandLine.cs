@@ -2,19 +2,21 @@ using DeadlineDrive.Desktop.Raylib;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Hosting.Scripting;
+using DeadlineDrive.Engine.Replays;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game;
+using DeadlineDrive.Game.Progress.Replays;
 using DeadlineDrive.Game.Shared.Data;
 using DeadlineDrive.Game.Vehicle.Catalog;
 
 namespace DeadlineDrive.Desktop;
 
 /// <summary>
-/// <c>deadline-drive [--headless] [--prefs FILE] [--settings FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S]</c>, or
+/// <c>deadline-drive [--headless] [--prefs FILE] [--settings FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S] [--replay FILE]</c>, or
 /// <c>deadline-drive --write-icons DIR</c> for the package.
 /// Everything that can be checked before the game starts is checked here, so that a bad flag, an unknown scene, a
-/// preferences path that is no file, a malformed script or a damaged vehicle catalogue ends with exit code 2 and a
-/// message that names it, before a window opens.
+/// preferences path that is no file, a malformed script, a replay that is damaged or of another version, or a damaged
+/// vehicle catalogue ends with exit code 2 and a message that names it, before a window opens.
 /// </summary>
 internal static class CommandLine
 {
@@ -27,6 +29,7 @@ internal static class CommandLine
     {
         LaunchOptions? options;
         Script? script;
+        Replay? replay;
         try
         {
             options = LaunchOptionsParser.Parse(args);
@@ -40,6 +43,12 @@ internal static class CommandLine
             CheckStore("--prefs", options.PrefsPath);
             CheckStore("--settings", options.SettingsPath);
             script = options.ScriptPath is { } path ? ReadScript(path) : null;
+            replay = options.ReplayPath is { } file ? ReplayFile.Load(file, RunReplays.GameVersion) : null;
+        }
+        catch (ReplayFormatException refused)
+        {
+            errors.WriteLine($"deadline-drive: --replay {LogText.Escape(refused.Message)}");
+            return UsageError;
         }
         catch (UsageException usage)
         {
@@ -58,6 +67,7 @@ internal static class CommandLine
             errors.WriteLine($"deadline-drive: {damaged}");
             return DataError;
         }
+        if (replay is not null) return options.Headless ? ReplayPlayback.RunHeadless(options, replay, output, errors) : DesktopHost.RunReplay(options, replay, errors);
         return options.Headless ? HeadlessGame.Run(options, script, output, errors) : DesktopHost.Run(options, script, output, errors);
     }
 

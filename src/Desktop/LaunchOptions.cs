@@ -18,6 +18,9 @@ public sealed record LaunchOptions
 
     public string? ScriptPath { get; init; }
 
+    /// <summary>A replay file to play back instead of the game.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>Seconds per frame: fixed in headless runs and scripts; a windowed game without a script follows the clock.</summary>
     public float? FrameTime { get; init; }
 

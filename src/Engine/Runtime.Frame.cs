@@ -8,7 +8,8 @@ public sealed partial class Runtime
 {
     /// <summary>
     /// One frame, in this order:
-    /// input poll (and the systems that act on input) →
+    /// input poll (from the devices, or from a replay's tape with its frame time while the devices feed the watcher's
+    /// input; a recording notes the frame), then the systems that act on input →
     /// while a physics step is due (at most <see cref="Timing.GameClock.MaxPhysicsStepsPerFrame"/>): physics-step hooks,
     /// the scene systems' step (physics, then its trigger and collision callbacks), then sequences waiting for a physics
     /// step →
@@ -26,8 +27,9 @@ public sealed partial class Runtime
         try
         {
             Stats.Begin();
-            Time.BeginFrame(realDelta);
-            PollInput(scene);
+            float frameTime = Replays.FrameTime(realDelta);
+            Time.BeginFrame(frameTime);
+            PollInput(scene, frameTime);
             Stats.End(FrameStage.Input);
 
             StepPhysics(scene);
@@ -66,11 +68,20 @@ public sealed partial class Runtime
     }
 
     [HotPath]
-    private void PollInput(Scene scene)
+    private void PollInput(Scene scene, float frameTime)
     {
-        Input.BeginPoll();
-        for (int i = 0; i < InputDevices.Count; i++) InputDevices[i].Poll(Input);
-        Input.EndPoll();
+        var devicesInto = Input;
+        if (Replays.FeedsInput)
+        {
+            Input.BeginPoll();
+            Replays.Player!.Apply(Input);
+            Input.EndPoll();
+            devicesInto = Replays.WatcherInput;
+        }
+        devicesInto.BeginPoll();
+        for (int i = 0; i < InputDevices.Count; i++) InputDevices[i].Poll(devicesInto);
+        devicesInto.EndPoll();
+        Replays.AfterPoll(frameTime);
         var systems = scene.Systems;
         for (int i = 0; i < systems.Count; i++) systems[i].InvokeAfterInput();
     }

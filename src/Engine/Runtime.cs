@@ -42,6 +42,7 @@ public sealed partial class Runtime
         Sequences = new SequenceRunner(this);
         DelayedCalls = new DelayedCalls(this);
         Scenes = new SceneLoader(this, buildList);
+        Replays = new Replays.ReplayService(this);
     }
 
     public GameClock Time { get; }
@@ -64,6 +65,9 @@ public sealed partial class Runtime
 
     /// <summary>Whether the window has the keyboard; the host says when it changes. Headless runs always have it.</summary>
     public bool WindowFocused { get; private set; } = true;
+
+    /// <summary>Recording runs and playing them back.</summary>
+    public Replays.ReplayService Replays { get; }
 
     public InputState Input { get; }
 

@@ -20,7 +20,7 @@ public sealed class CommandLineTests
         var (exit, output, _) = Run(args);
 
         Assert.Equal(0, exit);
-        foreach (var flag in new[] { "--headless", "--prefs FILE", "--settings FILE", "--scene NAME", "--seed N", "--script FILE", "--frame-time S", "--write-icons DIR", "--help" })
+        foreach (var flag in new[] { "--headless", "--prefs FILE", "--settings FILE", "--scene NAME", "--seed N", "--script FILE", "--frame-time S", "--replay FILE", "--write-icons DIR", "--help" })
         {
             Assert.Contains(flag, output, StringComparison.Ordinal);
         }
@@ -37,6 +37,7 @@ public sealed class CommandLineTests
     [InlineData("--prefs needs a file", "--prefs", "--headless")]
     [InlineData("--scene is given twice", "--scene", "Demo", "--scene", "Empty")]
     [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("--replay plays the recorded run from its own start: it takes no --script or --scene", "--replay", "run.ddr", "--scene", "Demo")]
     [InlineData("unexpected argument \"Demo\"", "Demo")]
     [InlineData("--scene: No scene is called \"Garage\". Known scenes: ", "--headless", "--scene", "Garage")]
     [InlineData("--script: cannot read", "--headless", "--script", "/nowhere/at/all.scenario")]

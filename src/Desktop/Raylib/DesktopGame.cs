@@ -9,6 +9,7 @@ using DeadlineDrive.Engine.Diagnostics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Engine.Input;
+using DeadlineDrive.Engine.Replays;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game;
 using DeadlineDrive.Game.Menus.Settings;
@@ -72,10 +73,11 @@ public sealed class DesktopGame : IDisposable
     /// <summary>
     /// Opens the window and starts the game in <paramref name="options"/>' scene (the build's first when none), with
     /// the game's own build list unless another is given. A scripted game also takes input from a
-    /// <see cref="ScriptedInput"/>, after the player's devices. When no window can be had it writes what is missing to
+    /// <see cref="ScriptedInput"/>, after the player's devices; with a <paramref name="replay"/> it plays that run, on a
+    /// store in memory. When no window can be had it writes what is missing to
     /// <paramref name="errors"/> and returns null; the caller exits with <see cref="NoWindowExitCode"/>.
     /// </summary>
-    public static DesktopGame? Open(LaunchOptions options, TextWriter errors, BuildList? buildList = null, bool scripted = false)
+    public static DesktopGame? Open(LaunchOptions options, TextWriter errors, BuildList? buildList = null, bool scripted = false, Replay? replay = null)
     {
         RaylibLog.Install(errors);
         var missing = DisplayProbe.OpenOrSayWhy(Environment.GetEnvironmentVariable, NativeWindow.Open);
@@ -99,7 +101,7 @@ public sealed class DesktopGame : IDisposable
             var runtime = new Runtime(buildList ?? GameBuild.CreateBuildList(), new RuntimeOptions
             {
                 Log = log,
-                Prefs = new PreferencesStore(prefsPath, log, PrefKeys.Schema),
+                Prefs = replay is null ? new PreferencesStore(prefsPath, log, PrefKeys.Schema) : ReplayPlayback.StoreFor(replay),
                 Settings = GameSettings.Open(GameSettings.PathFor(options.SettingsPath, options.PrefsPath), log),
                 Renderer = renderer,
                 Audio = audio,
@@ -110,7 +112,8 @@ public sealed class DesktopGame : IDisposable
             });
             GameSettings.Apply(runtime);
             var game = new DesktopGame(runtime, renderer, audio, platform, logFile, input, scripted);
-            runtime.Start(options.Scene);
+            if (replay is not null) runtime.Replays.Play(replay);
+            runtime.Start(replay?.Scene ?? options.Scene);
             return game;
         }
         catch
@@ -135,6 +138,29 @@ public sealed class DesktopGame : IDisposable
         renderer.Present();
         Runtime.Stats.RecordHostStage(FrameStage.Present, Stopwatch.GetElapsedTime(presenting).TotalMilliseconds);
         HandleHostKeys();
+    }
+
+    /// <summary>
+    /// Plays <paramref name="frames"/> frames of a replay and shows the last: the ones before it are not drawn, so that
+    /// double speed costs no second present. None shows the frame as it stands (paused).
+    /// </summary>
+    [HotPath]
+    public void PlayFrames(int frames, float seconds)
+    {
+        if (frames == 0)
+        {
+            renderer.Render(Runtime);
+            renderer.Present();
+            HandleHostKeys();
+            return;
+        }
+        for (int i = 1; i < frames; i++)
+        {
+            Runtime.Renderer = null;
+            Runtime.RunFrame(seconds);
+            Runtime.Renderer = renderer;
+        }
+        RunFrame(seconds);
     }
 
     /// <summary>Writes the game as it is now to a PNG file at <paramref name="path"/>, making its folder when needed.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using DeadlineDrive.Engine.Hosting;
 using DeadlineDrive.Engine.Hosting.Scripting;
+using DeadlineDrive.Engine.Replays;
 
 namespace DeadlineDrive.Desktop.Raylib;
 
@@ -32,6 +33,28 @@ public static class DesktopHost
             float elapsed = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             game.RunFrame(options.FrameTime ?? elapsed);
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// Plays a replay in the window, with the watcher's keys: Space pauses, Up and Down change the speed (half,
+    /// normal, double), Period steps one physics step, Left and Right jump 5 s back or ahead. Once the run is over the
+    /// results screen takes the player's input as usual; nothing is banked.
+    /// </summary>
+    public static int RunReplay(LaunchOptions options, Replay replay, TextWriter errors)
+    {
+        using var game = DesktopGame.Open(options, errors, replay: replay);
+        if (game is null) return DesktopGame.NoWindowExitCode;
+        var controls = new ReplayControls(game.Runtime);
+        long last = Stopwatch.GetTimestamp();
+        while (!game.ShouldClose)
+        {
+            long now = Stopwatch.GetTimestamp();
+            float elapsed = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            ReplayKeys.Handle(controls, game.Runtime);
+            game.PlayFrames(controls.FramesDue(), options.FrameTime ?? elapsed);
         }
         return 0;
     }

@@ -31,6 +31,9 @@ public sealed class SceneLoader
 
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised as a scene is about to be left (null at the first load), before the next one is built.</summary>
+    public event Action<Scene?>? SceneSwitching;
+
     public SceneLoadOperation? PendingBackgroundLoad => background;
 
     public void Load(string name) => Load(BuildList.IndexOf(name));
@@ -74,6 +77,7 @@ public sealed class SceneLoader
 
     private void Switch(int index)
     {
+        SceneSwitching?.Invoke(ActiveScene);
         survivors.Clear();
         ActiveScene?.Unload(survivors);
         var scene = new Scene(runtime, BuildList.NameAt(index), index);

@@ -5,10 +5,15 @@ namespace DeadlineDrive.Engine.Diagnostics;
 
 /// <summary>
 /// A fingerprint of a scene's state: every object's name, tag, activity and exact pose, in creation order. Two runs
-/// with the same seed and the same input must end with the same fingerprint.
+/// with the same seed and the same input must end with the same fingerprint. Objects tagged <see cref="UntracedTag"/>
+/// are left out: they only show something (a ghost of an earlier run) and may differ between runs that are the same.
+/// So are objects kept across loads (the menus' music): they came from the scenes before, which a replay of one scene
+/// does not have.
 /// </summary>
 public static class SceneHash
 {
+    public const string UntracedTag = "Untraced";
+
     public static ulong Compute(Scene scene)
     {
         var objects = new List<SceneObject>();
@@ -16,6 +21,7 @@ public static class SceneHash
         ulong hash = 14695981039346656037UL;
         foreach (var sceneObject in objects)
         {
+            if (IsUntraced(sceneObject)) continue;
             hash = Mix(hash, sceneObject.Name);
             hash = Mix(hash, sceneObject.Tag);
             hash = Mix(hash, sceneObject.ActiveSelf ? 1u : 0u);
@@ -25,6 +31,15 @@ public static class SceneHash
             hash = Mix(hash, t.LocalScale);
         }
         return hash;
+    }
+
+    private static bool IsUntraced(SceneObject sceneObject)
+    {
+        for (var t = sceneObject.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.Tag == UntracedTag || t.SceneObject.SurvivesLoads) return true;
+        }
+        return false;
     }
 
     private static ulong Mix(ulong hash, string text)

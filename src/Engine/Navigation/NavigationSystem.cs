@@ -20,6 +20,7 @@ public sealed class NavigationSystem : SceneSystem
     private float builtAt = float.NegativeInfinity;
     private float budgetTime = float.NaN;
     private int searchCellsLeft;
+    private int agentsSeen;
 
     public NavSettings Settings { get; set; } = new();
 
@@ -55,6 +56,9 @@ public sealed class NavigationSystem : SceneSystem
             return finder;
         }
     }
+
+    /// <summary>The next agent's share of the repath interval: spread evenly over [0, 1) however many agents there are, by steps of the golden ratio.</summary>
+    internal float NextPhase() => ++agentsSeen * 0.618034f % 1f;
 
     /// <summary>
     /// Plans a path on the latest grid from this frame's allowance of searched cells; false, with the path untouched,

@@ -24,9 +24,10 @@ public sealed class PathAgent : Component
     private NavigationSystem? navigation;
     private int corner;
     private int goalCell = -1;
-    private static int created;
     private float nextSearch = float.NegativeInfinity;
-    private float phase = NextPhase();
+    // Given by the scene as the agent first walks in it, not by a count of every agent the process ever made: a replay
+    // in another process must give each agent the same phase as the run did.
+    private float phase = float.NaN;
     private Vector3 velocity;
     private bool onGround;
 
@@ -122,6 +123,7 @@ public sealed class PathAgent : Component
     protected override void OnActivated()
     {
         navigation = Scene.GetSystem<NavigationSystem>();
+        if (float.IsNaN(phase)) phase = navigation.NextPhase();
         navigation.Crowd.Add(this);
     }
 
@@ -246,7 +248,7 @@ public sealed class PathAgent : Component
         corner = 0;
         goalCell = -1;
         nextSearch = float.NegativeInfinity;
-        phase = NextPhase();
+        phase = float.NaN;
         velocity = Vector3.Zero;
         onGround = false;
         navigation = null;
@@ -254,9 +256,6 @@ public sealed class PathAgent : Component
     }
 
     private NavigationSystem Navigation => navigation ??= Scene.GetSystem<NavigationSystem>();
-
-    /// <summary>Spread evenly over [0, 1) however many agents there are, by steps of the golden ratio.</summary>
-    private static float NextPhase() => Interlocked.Increment(ref created) * 0.618034f % 1f;
 
     private void Face(Vector3 direction, float dt)
     {

@@ -34,6 +34,7 @@ public sealed partial class PhysicsWorld : SceneSystem
     public PhysicsWorld()
     {
         world.SubstepCount = 2;
+        SeededBroadPhase.Apply(world.DynamicTree);
         events = new ContactEvents();
         contacts = new ContactTracker(shapeOwners, events);
         triggers = new TriggerTracker(layers, events);

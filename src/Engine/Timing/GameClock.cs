@@ -114,6 +114,22 @@ public sealed class GameClock
         FrameCount++;
     }
 
+    /// <summary>The clocks as they stand, for a replay to start from.</summary>
+    public ClockState Capture() => new(ExactTime, ExactRealTime, PhysicsBacklog, timeScale, maxPhysicsStepsPerFrame, FrameCount, PhysicsStepCount);
+
+    /// <summary>Puts the clocks where <see cref="Capture"/> found them, so that the frames after run as they did then.</summary>
+    public void Restore(ClockState state)
+    {
+        MaxPhysicsStepsPerFrame = state.MaxPhysicsStepsPerFrame;
+        TimeScale = state.TimeScale;
+        ExactTime = state.Time;
+        ExactRealTime = state.RealTime;
+        PhysicsBacklog = state.Backlog;
+        FrameCount = state.FrameCount;
+        PhysicsStepCount = state.PhysicsStepCount;
+        lastCutFrameRealTime = double.NegativeInfinity;
+    }
+
     /// <summary>Takes one step's worth of game time from the backlog when a step is due.</summary>
     [HotPath]
     internal bool TryTakePhysicsStep()

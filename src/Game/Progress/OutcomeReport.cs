@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine;
 using DeadlineDrive.Game.Menus.Main;
+using DeadlineDrive.Game.Progress.Replays;
 
 namespace DeadlineDrive.Game.Progress;
 
@@ -11,8 +12,16 @@ namespace DeadlineDrive.Game.Progress;
 /// </summary>
 public static class OutcomeReport
 {
+    /// <summary>
+    /// Writes the outcome; before the three keys of the protocol, the run's clock (stopped here) and its variant, which
+    /// the results screen weighs against the level's best time.
+    /// </summary>
     public static void Write(Runtime runtime, int earning, int time, string gameOver)
     {
+        var clock = RunClock.instance;
+        clock?.Stop(gameOver);
+        runtime.Prefs.SetFloat(PrefKeys.RunTime, clock?.Seconds ?? 0f);
+        runtime.Prefs.SetInt(PrefKeys.RunSnow, runtime.Scenes.ActiveScene?.Name == SceneNames.GameplaySnow ? 1 : 0);
         runtime.Prefs.SetInt(PrefKeys.Earning, earning);
         runtime.Prefs.SetInt(PrefKeys.Time, time);
         runtime.Prefs.SetString(PrefKeys.GameOver, gameOver);

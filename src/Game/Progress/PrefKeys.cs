@@ -53,6 +53,18 @@ public static class PrefKeys
     /// <summary>string: the menu scene whose level board was opened last, where the way back from a run leads; see <see cref="FrontEnd"/>.</summary>
     public const string FrontEnd = "FrontEnd";
 
+    /// <summary>float: seconds of driving of the last run, from the objective screen to its end, written with the outcome keys.</summary>
+    public const string RunTime = "RunTime";
+
+    /// <summary>int: 1 when the last run was the snow variant, 0 otherwise, written with the outcome keys.</summary>
+    public const string RunSnow = "RunSnow";
+
+    /// <summary>int: 1 hides the ghost of the best run (the pause menu's toggle); 0, the default, shows it.</summary>
+    public const string GhostHidden = "GhostHidden";
+
+    /// <summary>float: the best time of a level (seconds of driving of its fastest win), one key per level and variant: "BestTime3", "SnowBestTime3"; 0 while there is none.</summary>
+    public static string BestTime(int level, bool snow) => (snow ? "SnowBestTime" : "BestTime") + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>int: the unlock flag of vehicle <paramref name="number"/> (1 to 20): 1 unlocked.</summary>
     /// <remarks>The garages ask for the selected vehicle's key every frame, so the twenty keys are made once.</remarks>
     public static string VehicleUnlocked(int number) =>
@@ -68,25 +80,40 @@ public static class PrefKeys
     /// <summary>
     /// What the keys may hold, handed to the store by the host that opens it. A loaded value of another type is dropped;
     /// money and a run's money or time below 0 are set to 0, the highest playable level below 1 is set to 1 (the seed
-    /// of the level selection), a sound toggle outside 0..1 is set on, and a negative endless-drive high score is set to 0.
+    /// of the level selection), a sound toggle outside 0..1 is set on, and a negative endless-drive high score, run time
+    /// or best time is set to 0.
     /// </summary>
-    public static readonly IReadOnlyList<PreferenceRule> Schema =
-    [
-        PreferenceRule.Int(Level),
-        PreferenceRule.Int(Vehicle),
-        PreferenceRule.Int(Texture),
-        PreferenceRule.Int(UnlockedLevel, min: 1, repair: 1),
-        PreferenceRule.String(LevelSeedMark),
-        PreferenceRule.Int(UnlockLevelAdd),
-        PreferenceRule.Int(SelectedMode),
-        PreferenceRule.Int(TotalEarning, min: 0),
-        PreferenceRule.Int(RateUs),
-        PreferenceRule.Int(RateUsShown),
-        PreferenceRule.Float(SoundVolume, 0f, 1f, repair: 1f),
-        PreferenceRule.Int(Earning, min: 0),
-        PreferenceRule.Int(Time, min: 0),
-        PreferenceRule.String(GameOver),
-        PreferenceRule.String(FrontEnd),
-        PreferenceRule.Int(HighScore(SceneNames.EndlessDrive), min: 0),
-    ];
+    public static readonly IReadOnlyList<PreferenceRule> Schema = BuildSchema();
+
+    private static List<PreferenceRule> BuildSchema()
+    {
+        List<PreferenceRule> rules =
+        [
+            PreferenceRule.Int(Level),
+            PreferenceRule.Int(Vehicle),
+            PreferenceRule.Int(Texture),
+            PreferenceRule.Int(UnlockedLevel, min: 1, repair: 1),
+            PreferenceRule.String(LevelSeedMark),
+            PreferenceRule.Int(UnlockLevelAdd),
+            PreferenceRule.Int(SelectedMode),
+            PreferenceRule.Int(TotalEarning, min: 0),
+            PreferenceRule.Int(RateUs),
+            PreferenceRule.Int(RateUsShown),
+            PreferenceRule.Float(SoundVolume, 0f, 1f, repair: 1f),
+            PreferenceRule.Int(Earning, min: 0),
+            PreferenceRule.Int(Time, min: 0),
+            PreferenceRule.String(GameOver),
+            PreferenceRule.String(FrontEnd),
+            PreferenceRule.Int(HighScore(SceneNames.EndlessDrive), min: 0),
+            PreferenceRule.Float(RunTime, 0f, float.MaxValue, repair: 0f),
+            PreferenceRule.Int(RunSnow, min: 0, max: 1),
+            PreferenceRule.Int(GhostHidden, min: 0, max: 1),
+        ];
+        for (int level = 1; level <= Levels.LevelCatalog.Count; level++)
+        {
+            rules.Add(PreferenceRule.Float(BestTime(level, snow: false), 0f, float.MaxValue, repair: 0f));
+            rules.Add(PreferenceRule.Float(BestTime(level, snow: true), 0f, float.MaxValue, repair: 0f));
+        }
+        return rules;
+    }
 }

@@ -4,7 +4,8 @@ using DeadlineDrive.Game.Progress;
 namespace DeadlineDrive.Game.Menus.Attract;
 
 /// <summary>
-/// Starts the attract mode when the home screen is left alone for <see cref="IdleSeconds"/>: no input at all and none
+/// Starts the attract mode (a best run played back, or else the autopilot) when the home screen is left alone for
+/// <see cref="IdleSeconds"/>: no input at all and none
 /// of the <see cref="Blockers"/> (its dialogs and loading screen) up, since a question left open waits for its answer.
 /// Counted on the real clock, so that a stood-still game clock cannot hold it off.
 /// </summary>
@@ -17,6 +18,12 @@ public sealed class AttractTimer : Component
     /// <summary>Real seconds since the last input or open dialog.</summary>
     public float Idle { get; private set; }
 
+    /// <summary>Back on the home screen, a demo that ended with its run is over: the next run is the player's own again.</summary>
+    protected override void OnCreated()
+    {
+        if (Runtime.Replays.Player is { Finished: true }) Runtime.Replays.StopPlayback();
+    }
+
     protected override void OnFrame()
     {
         if (Runtime.Input.AnyActivity || AnyBlockerUp())
@@ -25,7 +32,9 @@ public sealed class AttractTimer : Component
             return;
         }
         Idle += Time.UnscaledDeltaTime;
-        if (Idle >= IdleSeconds) Runtime.Scenes.Load(SceneNames.Attract);
+        if (Idle < IdleSeconds) return;
+        AttractReplays.TryStart(Runtime);
+        Runtime.Scenes.Load(SceneNames.Attract);
     }
 
     private bool AnyBlockerUp()

@@ -3,6 +3,7 @@ using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Progress.Levels;
+using DeadlineDrive.Game.Progress.Replays;
 using DeadlineDrive.Game.Shared.Ui;
 
 namespace DeadlineDrive.Game.Menus.LevelBoard;
@@ -55,6 +56,7 @@ internal static class LevelSelectionPanel
         UiKit.Padlock(overlay, "Lock " + number + " padlock", UiKit.BottomRight, new Vector2(-12f, -12f), 30f, UiStyle.Warning);
 
         var numberLabel = UiKit.Label(tile, "LoadLevel " + number + " number", UiKit.Centre, new Vector2(0f, -10f), new Vector2(140f, 60f), number, 52f);
+        BestTimeTag.Attach(tile, level);
         var caption = UiKit.Label(tile, "LoadLevel " + number + " caption", UiKit.Bottom, new Vector2(0f, -10f), new Vector2(140f, 26f), "LEVEL", UiStyle.SmallSize * 0.8f, TextAlignment.Center, UiStyle.MutedText);
         if (unavailable is not null)
         {

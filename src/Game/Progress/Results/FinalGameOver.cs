@@ -96,7 +96,8 @@ public sealed class FinalGameOver : Component
     protected override void OnFirstFrame()
     {
         var prefs = Runtime.Prefs;
-        prefs.AddInt(PrefKeys.TotalEarning, prefs.GetInt(PrefKeys.Earning));
+        // A replay's run was banked when it was driven.
+        if (!Runtime.Replays.Watching) prefs.AddInt(PrefKeys.TotalEarning, prefs.GetInt(PrefKeys.Earning));
         timeTxt.GetComponent<Text>()!.Value = " " + prefs.GetInt(PrefKeys.Time).ToString(CultureInfo.InvariantCulture) + " Sec";
         earningTxt.GetComponent<Text>()!.Value = " $ " + prefs.GetInt(PrefKeys.Earning).ToString(CultureInfo.InvariantCulture);
         if (prefs.GetString(PrefKeys.GameOver) == Outcomes.TimeUp) Failed(timeUp);
@@ -118,13 +119,14 @@ public sealed class FinalGameOver : Component
         var prefs = Runtime.Prefs;
         audioSource.PlayOneShot(levelCompleteClip);
         int level = prefs.GetInt(PrefKeys.Level);
+        levelComplete.SetActive(true);
+        if (Runtime.Replays.Watching) return;
         if (prefs.GetInt(PrefKeys.UnlockedLevel) == level) prefs.AddInt(PrefKeys.UnlockedLevel, 1);
         if (level % 3 == 0 && prefs.GetInt(PrefKeys.RateUs) == 0)
         {
             RateUSDialog.SetActive(true);
             prefs.SetInt(PrefKeys.RateUsShown, 1);
         }
-        levelComplete.SetActive(true);
     }
 
     private void StartLoadingBar()

@@ -4,6 +4,7 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Menus.Music;
+using DeadlineDrive.Game.Progress.Replays;
 using DeadlineDrive.Game.Shared.Ui;
 
 namespace DeadlineDrive.Game.Progress.Results;
@@ -43,6 +44,7 @@ public static class ResultsScene
 
         results.timeTxt = Stat(card, "timeTxt", "TIME LEFT", new Vector2(-150f, 30f));
         results.earningTxt = Stat(card, "earningTxt", "EARNED", new Vector2(150f, 30f));
+        BestTimeLine.Build(card);
 
         var size = new Vector2(200f, UiStyle.ButtonHeight);
         UiKit.Button(card, "Restart", UiKit.Bottom, new Vector2(-220f, -36f), size, "RETRY", results.Restart);

@@ -9,6 +9,7 @@ using DeadlineDrive.Game.Menus.Settings;
 using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Progress.Hud;
 using DeadlineDrive.Game.Progress.Levels;
+using DeadlineDrive.Game.Progress.Replays;
 using DeadlineDrive.Game.Shared;
 using DeadlineDrive.Game.Shared.Sound;
 using DeadlineDrive.Game.Vehicle.Catalog;
@@ -43,7 +44,21 @@ public static class GameplayScene
     /// <summary>The trigger volume of a checkpoint or the end point: across the road and a little beyond its edges.</summary>
     public static Vector3 GoalVolume(float roadWidth) => new(roadWidth + 4f, 6f, 4f);
 
-    public static void Build(Scene scene) => Build(scene, levelOverride: 0);
+    /// <summary>A run of the player's chosen level and vehicle, recorded; or, in a playback, the recorded run's.</summary>
+    public static void Build(Scene scene)
+    {
+        var runtime = scene.Runtime;
+        bool snow = scene.Name == SceneNames.GameplaySnow;
+        if (runtime.Replays.Player?.Replay is { } replay)
+        {
+            Build(scene, replay.Parameters[RunReplays.LevelParameter]);
+            Hud(scene).VehicleOverride = replay.Parameters[RunReplays.VehicleParameter];
+            return;
+        }
+        RunReplays.Begin(scene, runtime.Prefs.GetInt(PrefKeys.Level), runtime.Prefs.GetInt(PrefKeys.Vehicle), snow);
+        Build(scene, levelOverride: 0);
+        GhostCar.Attach(scene, snow);
+    }
 
     /// <summary>The scene for the shipped levels; above 0, <paramref name="levelOverride"/> is played instead of the stored choice.</summary>
     public static void Build(Scene scene, int levelOverride)
@@ -51,6 +66,8 @@ public static class GameplayScene
         LevelCatalog.ReportProblems(scene.Runtime.Log);
         Build(scene, LevelCatalog.Levels, levelOverride);
     }
+
+    private static HudCameraScript Hud(Scene scene) => scene.Find("HudCamera")!.GetComponent<HudCameraScript>()!;
 
     /// <summary>The scene for these levels, numbered from 1; a null entry is a level that cannot be played.</summary>
     public static void Build(Scene scene, IReadOnlyList<LevelData?> levelData, int levelOverride = 0)
@@ -70,6 +87,7 @@ public static class GameplayScene
         hud.CheckPointSound = SoundObject(scene, "CheckPointSound", UiSounds.Chime);
         hud.EndPointSound = SoundObject(scene, "EndPointSound", UiSounds.Fanfare);
         clickSource.Volume = 0.8f;
+        controller.AddComponent<RunClock>().Hud = hud;
 
         var sun = scene.Create("Sun");
         sun.Tag = LevelAtmosphere.SunTag;
