@@ -30,6 +30,7 @@ public sealed class PathAgent : Component
     private float phase = float.NaN;
     private Vector3 velocity;
     private bool onGround;
+    private bool pathReachesGoal;
 
     /// <summary>Metres per second at most.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -93,7 +94,8 @@ public sealed class PathAgent : Component
         finder.Grid.TryGetCell(destination, out int cell);
         if (cell == goalCell && corners.Count > 0)
         {
-            corners[^1] = destination with { Y = corners[^1].Y };
+            // A path that only got as near as it could keeps its end: the destination itself lies beyond a wall.
+            if (pathReachesGoal) corners[^1] = destination with { Y = corners[^1].Y };
             return true;
         }
         if (Time.Time < nextSearch && corners.Count > 0) return true;
@@ -109,6 +111,7 @@ public sealed class PathAgent : Component
         // and does not plan in the same frame again and again.
         nextSearch = Time.Time + RepathInterval * (0.75f + 0.5f * phase);
         goalCell = cell;
+        pathReachesGoal = found;
         corner = 0;
         return found;
     }
@@ -165,6 +168,12 @@ public sealed class PathAgent : Component
         var grid = Navigation.PathFinder?.Grid;
         if (push != Vector3.Zero && grid is not null && !CanWalk(grid, position, position + push)) push = Vector3.Zero;
         var next = position + velocity * dt + push;
+        // Nor may its own walk: from the margin by a wall, or without a path yet, it would go straight through it.
+        if (grid is not null && !CanWalk(grid, position, next))
+        {
+            velocity = Vector3.Zero;
+            next = position + push;
+        }
         // Standing clear and still: the transform is not written, so that a body on it may fall asleep.
         if (next == position) return;
         Transform.Position = next with { Y = GroundUnder(grid, next, position.Y) };
@@ -234,11 +243,18 @@ public sealed class PathAgent : Component
         return toward > allowed ? push - direction * (toward - allowed) : push;
     }
 
-    /// <summary>A push from the crowd may not carry the agent off walkable ground (into a wall, off a ledge).</summary>
+    /// <summary>
+    /// A move may not carry the agent off walkable ground (into a wall, off a ledge). Where it stands off walkable
+    /// ground already (at a wall's foot, inside the margin the grid keeps from it) it may go anywhere but up onto a
+    /// solid, so that it can walk out of the margin but not on through the wall.
+    /// </summary>
     private static bool CanWalk(NavGrid grid, Vector3 from, Vector3 to)
     {
-        if (!grid.TryGetCell(from, out int start) || !grid.IsWalkable(start)) return true;
-        return grid.TryGetCell(to, out int end) && grid.CanStep(start, end);
+        if (!grid.TryGetCell(from, out int start)) return true;
+        if (!grid.TryGetCell(to, out int end)) return false;
+        if (grid.IsWalkable(start)) return grid.CanStep(start, end);
+        float ground = grid.HeightAt(end);
+        return float.IsNaN(ground) || ground <= from.Y + grid.StepHeight;
     }
 
     internal override void ResetAfterClone()

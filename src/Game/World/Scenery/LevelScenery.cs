@@ -189,11 +189,19 @@ public static class LevelScenery
     private static readonly Color WarmWindow = Color.FromHex(0xFFC86A);
     private static readonly Color CoolWindow = Color.FromHex(0xBFD4FF);
 
-    /// <summary>The solid part of a piece for the physics: its footprint and height, centred above its foot.</summary>
+    /// <summary>How far a building's solid reaches below its foot.</summary>
+    public const float Footing = 1f;
+
+    /// <summary>
+    /// The solid part of a piece for the physics: its footprint and height above its foot. A building's reaches a
+    /// footing into the ground as well: a low car wedged into a wall near the ground is then pushed out of it sideways,
+    /// where a box that ended at the ground would push it down, through the road, and hold it there.
+    /// </summary>
     public static (Vector3 Centre, Vector3 Size) CollisionBox(SceneryPiece piece) => piece.Kind switch
     {
         SceneryKind.Tree or SceneryKind.Pine => (piece.Position + new Vector3(0f, 2f, 0f), new Vector3(0.7f, 4f, 0.7f)),
         SceneryKind.Lamp => (piece.Position + new Vector3(0f, piece.Size.Y * 0.5f, 0f), new Vector3(0.3f, piece.Size.Y, 0.3f)),
-        _ => (piece.Position + new Vector3(0f, piece.Size.Y * 0.5f, 0f), piece.Size),
+        SceneryKind.Rock => (piece.Position + new Vector3(0f, piece.Size.Y * 0.5f, 0f), piece.Size),
+        _ => (piece.Position + new Vector3(0f, (piece.Size.Y - Footing) * 0.5f, 0f), piece.Size + new Vector3(0f, Footing, 0f)),
     };
 }

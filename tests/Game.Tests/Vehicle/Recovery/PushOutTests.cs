@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Vehicle.Catalog;
 using DeadlineDrive.Game.Vehicle.Rig;
+using DeadlineDrive.Game.World.Scenery;
 
 namespace DeadlineDrive.Game.Tests.Vehicle.Recovery;
 
@@ -18,7 +19,7 @@ public sealed class PushOutTests
     }
 
     /// <summary>
-    /// Set down with its nose through a house's wall, a vehicle is pushed out no faster than the cap (with
+    /// Set down with its nose through the wall of a house as the levels build it, a vehicle is pushed out no faster than the cap (with
     /// what a step's gravity adds), and ends beside the house or on it, not thrown across the map.
     /// </summary>
     [Theory]
@@ -33,9 +34,10 @@ public sealed class PushOutTests
         {
             FlatGround.Slab(scene, 400f, LevelTags.Ground);
             var building = scene.Create("House");
-            building.Transform.Position = new Vector3(0f, 2.5f, 0f);
+            var (centre, size) = LevelScenery.CollisionBox(new SceneryPiece(SceneryKind.House, Vector3.Zero, 0f, new Vector3(9f, 5f, 8f), 0));
+            building.Transform.Position = centre;
             var walls = building.AddComponent<BoxCollider>();
-            walls.Size = new Vector3(9f, 5f, 8f);
+            walls.Size = size;
             house = walls;
             car = PlayerVehicleFactory.Build(scene, scene.Create("Cars").Transform, entry.Name, spec, new ScriptedDriving(), v => GameplayVehicles.Model(v, entry));
             // Its nose a metre and a half into the back wall, as a crash at speed leaves it.
