@@ -44,7 +44,7 @@ internal static class GaragePanel
 
         var priceCard = UiKit.Panel(panel, "Price card", UiKit.Right, new Vector2(-30f, -40f), new Vector2(270f, 160f));
         UiKit.Label(priceCard, "Price caption", UiKit.Top, new Vector2(0f, 16f), new Vector2(240f, 30f), "PRICE", UiStyle.SmallSize, TextAlignment.Center, UiStyle.MutedText);
-        UiKit.Label(priceCard, "Price sign", UiKit.Centre, new Vector2(-80f, 16f), new Vector2(40f, 64f), "$", 44f, TextAlignment.Center, UiStyle.Accent);
+        UiKit.Label(priceCard, "Price sign", UiKit.Centre, new Vector2(-84f, 16f), new Vector2(40f, 64f), "$", 44f, TextAlignment.Center, UiStyle.Accent);
         garage.price = UiKit.Label(priceCard, "price", UiKit.Centre, new Vector2(16f, 16f), new Vector2(170f, 64f), garage.vehiclepricetext[0].ToString(CultureInfo.InvariantCulture), 52f, TextAlignment.Left);
 
         garage.buyBtn = UiKit.Button(panel, "buyBtn", UiKit.BottomRight, new Vector2(-30f, -116f), new Vector2(270f, 64f), "BUY", garage.NextBtnFun).SceneObject;
@@ -61,7 +61,7 @@ internal static class GaragePanel
         var card = UiKit.Panel(parent, "Car_Specs " + number, UiKit.Left, new Vector2(30f, 20f), new Vector2(300f, 340f));
         UiKit.Label(card, "Car_Specs " + number + " name", UiKit.TopLeft, new Vector2(24f, 18f), new Vector2(260f, 48f), entry.Name.ToUpperInvariant(), 38f, TextAlignment.Left);
         UiKit.Label(card, "Car_Specs " + number + " kind", UiKit.TopLeft, new Vector2(24f, 66f), new Vector2(260f, 28f),
-            $"No. {number} of {VehicleCatalog.Count}  -  {KindName(entry.Look.Style)}", UiStyle.SmallSize, TextAlignment.Left, UiStyle.MutedText);
+            $"No. {number} of {VehicleCatalog.Count}  -  {KindName(entry.Look.Style)}", UiStyle.SmallSize, TextAlignment.Left, UiStyle.MutedText).Fit = TextFit.Shrink;
         Bar(card, number, "SPEED", entry.TopSpeedKmh.ToString("0", CultureInfo.InvariantCulture) + " km/h", entry.SpeedRating, 110f);
         Bar(card, number, "ACCELERATION", entry.PowerKw.ToString("0", CultureInfo.InvariantCulture) + " kW", entry.AccelerationRating, 165f);
         Bar(card, number, "HANDLING", "grip " + entry.Grip.ToString("0.00", CultureInfo.InvariantCulture), entry.HandlingRating, 220f);

@@ -121,6 +121,10 @@ public static class GameplayHud
         var label = UiKit.Label(marker, "GoalDistance", UiKit.Centre, Vector2.Zero, new Vector2(96f, 30f), "", 20f);
         var pointer = marker.AddComponent<NavigationMarker>();
         pointer.DistanceLabel = label;
+        foreach (var panel in (string[])["TimePanel", "ScorePanel", "HealthPanel", "FuelPanel", "AmmoPanel", "pauseFunction", "controls"])
+        {
+            pointer.Avoid.Add(canvas.Transform.Find(panel)!.SceneObject.GetComponent<UiRect>()!);
+        }
         marker.AddComponent<NextGoalTracker>();
     }
 

@@ -1,0 +1,140 @@
+using DeadlineDrive.Engine;
+using DeadlineDrive.Engine.Storage;
+using DeadlineDrive.Game.Menus.Splash;
+using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Samples.Showcase;
+using DeadlineDrive.Game.Samples.Survival;
+using DeadlineDrive.Game.Vehicle.Catalog;
+
+namespace DeadlineDrive.Game.Tests.Shared.Ui;
+
+/// <summary>
+/// Every screen of the game in every state a player can bring it to, on the 16:9 canvas: no text may leave its box,
+/// its panel or the screen, and no two buttons the pointer can reach may overlap.
+/// </summary>
+public sealed class ScreenFitTests
+{
+    /// <summary>A screen to look at: the scene, what the store holds when it loads, and what the player does before looking.</summary>
+    public sealed record Screen(string Scene, Action<PreferencesStore>? Seed = null, Action<TestGame>? Act = null, float Settle = 0.5f);
+
+    private static readonly Dictionary<string, Screen> Screens = BuildScreens();
+
+    public static TheoryData<string> ScreenNames() => [.. Screens.Keys];
+
+    [Theory]
+    [MemberData(nameof(ScreenNames))]
+    public void Screen_KeepsItsTextInsideAndItsButtonsApart(string screen)
+    {
+        var (scene, seed, act, settle) = Screens[screen];
+        var prefs = new PreferencesStore();
+        seed?.Invoke(prefs);
+        var game = TestGame.Start(GameBuild.CreateBuildList(), new RuntimeOptions { Prefs = prefs }, frameTime: 0.02f, firstScene: scene);
+        game.RunSeconds(settle);
+        act?.Invoke(game);
+        game.RunFrames(2);
+
+        Assert.Equal(scene, game.Scene.Name);
+        var problems = UiFit.Problems(game.Scene);
+        Assert.True(problems.Count == 0, screen + ":\n" + string.Join("\n", problems));
+    }
+
+    private static Dictionary<string, Screen> BuildScreens()
+    {
+        var screens = new Dictionary<string, Screen>
+        {
+            ["splash"] = new(SplashScene.Name, Settle: 1f),
+            ["main menu"] = new(SceneNames.MainMenu),
+            ["main menu, rate us"] = new(SceneNames.MainMenu, Act: Show("RateUSDialog")),
+            ["main menu, quit"] = new(SceneNames.MainMenu, Act: Show("exitdialoge")),
+            ["main menu, share notice"] = new(SceneNames.MainMenu, Act: game => game.Click("OnAndroidTextSharingClick")),
+            ["main menu, loading"] = new(SceneNames.MainMenu, Act: Show("Loading")),
+            ["garage, unlock"] = new(SceneNames.Menus, Rich, Act: Browse(2, "unlockDialog")),
+            ["garage, not enough money"] = new(SceneNames.Menus, Act: Browse(2, "insuficientCash")),
+            ["garage, bonus"] = new(SceneNames.Menus, Act: Show("rewardsuccess")),
+            ["garage, no bonus"] = new(SceneNames.Menus, Act: Show("rewardfail")),
+            ["garage, loading"] = new(SceneNames.Menus, Act: Show("loading")),
+            ["level board"] = new(SceneNames.Menus, seed => seed.SetInt(PrefKeys.UnlockedLevel, 4), ToBoard),
+            ["level board, locked"] = new(SceneNames.Menus, Act: game => { ToBoard(game); game.Click("LoadLevel 5"); }),
+            ["level board, all open"] = new(SceneNames.Menus, seed => seed.SetInt(PrefKeys.UnlockedLevel, 15), ToBoard),
+            ["results, rate us"] = new(SceneNames.Results, Outcome(3, Outcomes.LevelComplete)),
+            ["results, level 10 won"] = new(SceneNames.Results, Outcome(10, Outcomes.LevelComplete)),
+            ["snow run"] = new(SceneNames.GameplaySnow, Run(1), Drive),
+            ["attract"] = new(SceneNames.Attract),
+            ["endless menu"] = new(SceneNames.EndlessMenu, Settle: 3f),
+            ["endless drive"] = new(SceneNames.EndlessDrive, Settle: 2f),
+            ["survival"] = new(SurvivalScene.Name),
+            ["showcase"] = new(DemoScene.Name),
+        };
+        for (int vehicle = 1; vehicle <= VehicleCatalog.Count; vehicle++)
+        {
+            screens[$"garage, vehicle {vehicle}"] = new(SceneNames.Menus, Act: Browse(vehicle));
+            screens[$"garage, vehicle {vehicle} owned"] = new(SceneNames.Menus, Owned(vehicle), Browse(vehicle));
+        }
+        foreach (var outcome in (string[])[Outcomes.LevelComplete, Outcomes.TimeUp, Outcomes.FuelOut, Outcomes.Crash])
+        {
+            screens[$"results, {outcome}"] = new(SceneNames.Results, Outcome(1, outcome));
+        }
+        for (int level = 1; level <= 15; level++)
+        {
+            screens[$"level {level}, objective"] = new(SceneNames.Gameplay, Run(level));
+            screens[$"level {level}, driving"] = new(SceneNames.Gameplay, Run(level), Drive);
+        }
+        screens["run, paused"] = new(SceneNames.Gameplay, Run(1), game => { Drive(game); game.Click("pauseFunction"); });
+        screens["run, complete"] = new(SceneNames.Gameplay, Run(1), game => { Drive(game); Show("CompleteText")(game); });
+        screens["run, wrecked"] = new(SceneNames.Gameplay, Run(1), game => { Drive(game); Show("WreckPanel")(game); });
+        screens["run, loading"] = new(SceneNames.Gameplay, Run(1), game => { Drive(game); Show("Loading")(game); });
+        return screens;
+    }
+
+    private static void Rich(PreferencesStore prefs) => prefs.SetInt(PrefKeys.TotalEarning, 1_000_000);
+
+    private static Action<PreferencesStore> Owned(int vehicle) => prefs =>
+    {
+        Rich(prefs);
+        if (vehicle > 1) prefs.SetInt(PrefKeys.VehicleUnlocked(vehicle), 1);
+    };
+
+    private static Action<PreferencesStore> Run(int level) => prefs =>
+    {
+        prefs.SetInt(PrefKeys.Level, level);
+        prefs.SetInt(PrefKeys.Vehicle, 1);
+    };
+
+    private static Action<PreferencesStore> Outcome(int level, string outcome) => prefs =>
+    {
+        prefs.SetInt(PrefKeys.Level, level);
+        prefs.SetInt(PrefKeys.UnlockedLevel, level);
+        prefs.SetInt(PrefKeys.Earning, 12345);
+        prefs.SetInt(PrefKeys.Time, 187);
+        prefs.SetString(PrefKeys.GameOver, outcome);
+    };
+
+    private static void Drive(TestGame game)
+    {
+        if (game.Scene.Find("ObjectiveOK") is not null) game.Click("ObjectiveOK");
+        game.RunSeconds(4f);
+    }
+
+    private static void ToBoard(TestGame game)
+    {
+        game.Click("NextBtnFun");
+        game.RunSeconds(3.5f);
+    }
+
+    private static Action<TestGame> Browse(int vehicle, string? then = null) => game =>
+    {
+        for (int i = 1; i < vehicle; i++)
+        {
+            game.Click("rightButton");
+            game.RunFrames(2);
+        }
+        if (then == "unlockDialog" || then == "insuficientCash") game.Click("buyBtn");
+        else if (then is not null) Show(then)(game);
+    };
+
+    private static Action<TestGame> Show(string name) => game =>
+    {
+        game.Scene.Find(name, includeInactive: true)!.SetActive(true);
+        game.RunFrame();
+    };
+}
