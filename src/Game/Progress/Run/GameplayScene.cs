@@ -69,6 +69,7 @@ public static class GameplayScene
         hud.CheckPointSound = SoundObject(scene, "CheckPointSound", UiSounds.Chime);
         hud.EndPointSound = SoundObject(scene, "EndPointSound", UiSounds.Fanfare);
         clickSource.Volume = 0.8f;
+        scene.Create("RunTally").AddComponent<RunTally>();
 
         var sun = scene.Create("Sun");
         sun.Tag = LevelAtmosphere.SunTag;

@@ -3,6 +3,7 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Progress.Levels;
+using DeadlineDrive.Game.Progress.Run;
 
 namespace DeadlineDrive.Game.World.Props;
 
@@ -49,6 +50,7 @@ public sealed class GetPoints : Component
             Place(particles[x], struck, 0.3f);
             struck.Tag = LevelTags.Struck;
             score += 10;
+            RunTally.PropSmashed();
             StartOff();
         }
         if (struck.Tag == LevelTags.Bottle)
@@ -58,6 +60,7 @@ public sealed class GetPoints : Component
             Place(particles[x], struck, 0.3f);
             struck.Tag = LevelTags.Struck;
             score += 20;
+            RunTally.PropSmashed();
             StartOff();
         }
     }
@@ -87,6 +90,7 @@ public sealed class GetPoints : Component
             var position = entered.Transform.Position;
             var rotation = entered.Transform.Rotation;
             entered.Destroy();
+            RunTally.PropSmashed();
             Scene.Instantiate(itemprops[k], position, rotation);
             Place(itemparticles[i], position, 0.2f);
             StartOff();

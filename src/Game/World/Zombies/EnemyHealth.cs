@@ -6,6 +6,7 @@ using DeadlineDrive.Engine.Navigation;
 using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Packages.Weapons;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Game.Progress.Run;
 using DeadlineDrive.Game.World.Effects;
 
 namespace DeadlineDrive.Game.World.Zombies;
@@ -76,6 +77,7 @@ public sealed class EnemyHealth : Component, IDamageable
     private void Death()
     {
         isDead = true;
+        RunTally.ZombieKilled();
         anim?.SetTrigger("Dead");
         if (DeadParticle is not null) Scene.Instantiate(DeadParticle, Transform.Position, Transform.Rotation);
         if (enemyAudio is not null)
