@@ -9,11 +9,12 @@ namespace DeadlineDrive.Game.Menus.Garage;
 
 /// <summary>
 /// The garage's screen in "Mainmenu": money and back along the top, the selected vehicle's stats card on
-/// the left, browse arrows either side of the turntable, and price, lock badge, buy and select on the right.
+/// the left, the browse arrows side by side under the turntable (clear of the biggest vehicle), and price, lock
+/// badge, buy and select on the right.
 /// </summary>
 internal static class GaragePanel
 {
-    private static readonly Vector2 ArrowSize = new(64f, 96f);
+    private static readonly Vector2 ArrowSize = new(96f, 64f);
 
     public static SceneObject Build(SceneObject canvas, VehicleSelection garage)
     {
@@ -33,8 +34,8 @@ internal static class GaragePanel
             garage.Car_Specs[v] = specs.Transform;
         }
 
-        garage.leftButton = UiKit.Button(panel, "leftButton", UiKit.Centre, new Vector2(-260f, 10f), ArrowSize, "<", garage.LeftFun, fontSize: 48f).SceneObject;
-        garage.rightButton = UiKit.Button(panel, "rightButton", UiKit.Centre, new Vector2(260f, 10f), ArrowSize, ">", garage.RightFun, fontSize: 48f).SceneObject;
+        garage.leftButton = UiKit.Button(panel, "leftButton", UiKit.Bottom, new Vector2(-70f, -30f), ArrowSize, "<", garage.LeftFun, fontSize: 44f).SceneObject;
+        garage.rightButton = UiKit.Button(panel, "rightButton", UiKit.Bottom, new Vector2(70f, -30f), ArrowSize, ">", garage.RightFun, fontSize: 44f).SceneObject;
 
         var lockBadge = UiKit.Panel(panel, "lockedImage", UiKit.Right, new Vector2(-30f, -160f), new Vector2(270f, 56f), UiStyle.Warning.WithAlpha(0.92f), 28f);
         UiKit.Padlock(lockBadge, "lockedImage padlock", UiKit.Left, new Vector2(24f, 0f), 32f, UiStyle.Backdrop);
@@ -58,7 +59,7 @@ internal static class GaragePanel
     private static SceneObject SpecsPanel(SceneObject parent, VehicleEntry entry)
     {
         string number = entry.Number.ToString(CultureInfo.InvariantCulture);
-        var card = UiKit.Panel(parent, "Car_Specs " + number, UiKit.Left, new Vector2(30f, 20f), new Vector2(300f, 340f));
+        var card = UiKit.Panel(parent, "Car_Specs " + number, UiKit.Left, new Vector2(30f, 20f), new Vector2(300f, 372f));
         UiKit.Label(card, "Car_Specs " + number + " name", UiKit.TopLeft, new Vector2(24f, 18f), new Vector2(260f, 48f), entry.Name.ToUpperInvariant(), 38f, TextAlignment.Left);
         UiKit.Label(card, "Car_Specs " + number + " kind", UiKit.TopLeft, new Vector2(24f, 66f), new Vector2(260f, 28f),
             $"No. {number} of {VehicleCatalog.Count}  -  {KindName(entry.Look.Style)}", UiStyle.SmallSize, TextAlignment.Left, UiStyle.MutedText).Fit = TextFit.Shrink;
@@ -66,6 +67,9 @@ internal static class GaragePanel
         Bar(card, number, "ACCELERATION", entry.PowerKw.ToString("0", CultureInfo.InvariantCulture) + " kW", entry.AccelerationRating, 165f);
         Bar(card, number, "HANDLING", "grip " + entry.Grip.ToString("0.00", CultureInfo.InvariantCulture), entry.HandlingRating, 220f);
         Bar(card, number, "FUEL", entry.FuelTank.ToString("0", CultureInfo.InvariantCulture) + " l", entry.FuelRating, 275f);
+        UiKit.Label(card, "Car_Specs " + number + " build", UiKit.TopLeft, new Vector2(24f, 328f), new Vector2(252f, 24f),
+            entry.MassKg.ToString("#,0", CultureInfo.InvariantCulture) + " kg   ·   " + entry.SteerAngle.ToString("0", CultureInfo.InvariantCulture) + "° steering lock",
+            UiStyle.SmallSize * 0.85f, TextAlignment.Left, UiStyle.MutedText).Fit = TextFit.Shrink;
         return card;
     }
 
