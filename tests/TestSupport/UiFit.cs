@@ -7,8 +7,8 @@ namespace DeadlineDrive.TestSupport;
 
 /// <summary>
 /// What a player would see wrong in the UI as it stands: text that leaves its box, the panel it sits on or the
-/// screen, text drawn over other text, and buttons or sliders the pointer can reach that overlap one another or
-/// leave the screen. Text is laid out with the UI font's metrics, as the window draws it; what a scrim or a card
+/// screen, text drawn over other text, anything drawn over an open modal (a scrim over the whole screen) that is not
+/// part of it, and buttons or sliders the pointer can reach that overlap one another or leave the screen. Text is laid out with the UI font's metrics, as the window draws it; what a scrim or a card
 /// covers is not looked at.
 /// </summary>
 public static class UiFit
@@ -39,6 +39,7 @@ public static class UiFit
                 if (Overlap(shown[i].Ink, shown[j].Ink)) problems.Add($"'{shown[i].Element.Name}' {Show(shown[i].Ink)} is drawn over '{shown[j].Element.Name}' {Show(shown[j].Ink)}");
             }
         }
+        CheckModals(order, ui.CanvasSize, problems);
         for (int i = 0; i < reachable.Count; i++)
         {
             var (element, rect) = reachable[i];
@@ -69,6 +70,50 @@ public static class UiFit
             if (!Within(ink, panelRect)) problems.Add($"{name} {Show(ink)} leaves its panel '{panel.Name}' {Show(panelRect)}");
         }
         return ink;
+    }
+
+    /// <summary>Reports what is drawn after an open modal, outside it, unless a later modal (a loading panel) covers both.</summary>
+    private static void CheckModals(Dictionary<SceneObject, int> order, Vector2 canvas, List<string> problems)
+    {
+        var drawn = order.Keys.Where(e => e.ActiveInHierarchy).OrderBy(e => order[e]).ToList();
+        var modals = drawn.Where(e => IsModal(e, canvas)).ToList();
+        foreach (var modal in modals)
+        {
+            int end = order[modal] + Descendants(modal);
+            foreach (var element in drawn)
+            {
+                if (order[element] <= end || !IsVisible(element)) continue;
+                if (modals.Any(later => order[later] > order[modal] && Inside(element, later))) continue;
+                problems.Add($"'{element.Name}' is drawn over the open '{modal.Name}'");
+            }
+        }
+    }
+
+    /// <summary>A scrim over the whole screen with something on it: a dialog, a menu, a loading panel; a bare one is a background.</summary>
+    private static bool IsModal(SceneObject element, Vector2 canvas) =>
+        element.Transform.Children.Count > 0 &&
+        element.GetComponent<Image>() is { IsActiveAndEnabled: true, RaycastTarget: true } image && image.Color.A > 0f &&
+        element.GetComponent<UiRect>() is { } rect && Within(new UiRectangle(Vector2.Zero, canvas), rect.Resolve(canvas));
+
+    private static bool IsVisible(SceneObject element) =>
+        element.GetComponent<UiRect>() is not null &&
+        (element.GetComponent<Image>() is { IsActiveAndEnabled: true } image && image.Color.A > 0f ||
+         element.GetComponent<Text>() is { IsActiveAndEnabled: true } text && text.Value.Length > 0 && text.Color.A > 0f);
+
+    private static bool Inside(SceneObject element, SceneObject ancestor)
+    {
+        for (var t = element.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject == ancestor) return true;
+        }
+        return false;
+    }
+
+    private static int Descendants(SceneObject element)
+    {
+        int count = 0;
+        foreach (var child in element.Transform.Children) count += 1 + Descendants(child.SceneObject);
+        return count;
     }
 
     /// <summary>Every UI element in the order it is drawn: canvases by sort order, each depth first.</summary>

@@ -15,7 +15,10 @@ namespace DeadlineDrive.Game.Progress.Hud;
 /// <summary>The parts of the HUD that the vehicles' components drive: the health overlays and the fuel gauge.</summary>
 public sealed record HudParts(SceneObject Canvas, Image DamageOverlay, SceneObject LowHealth, Image FuelGauge);
 
-/// <summary>The heads-up display of a run: countdown, score, ammunition, health, the dialogs and the loading panel.</summary>
+/// <summary>
+/// The heads-up display of a run: countdown, score, ammunition, health, fuel and the zombie score, then the controls
+/// and the goal marker, then the dialogs and the loading panel, which draw over all of them.
+/// </summary>
 public static class GameplayHud
 {
     // A run's loading panel has words and a look of its own, apart from the menus' panel.
@@ -43,6 +46,7 @@ public static class GameplayHud
 
         BuildTopBar(canvas, hud);
         var fuel = BuildFuelGauge(canvas);
+        ZombieHud.Build(canvas);
         BuildDrivingControls(canvas, hud);
         BuildNavigation(canvas, hud);
         BuildObjective(canvas, hud, objectives);
@@ -121,7 +125,7 @@ public static class GameplayHud
         var label = UiKit.Label(marker, "GoalDistance", UiKit.Centre, Vector2.Zero, new Vector2(96f, 30f), "", 20f);
         var pointer = marker.AddComponent<NavigationMarker>();
         pointer.DistanceLabel = label;
-        foreach (var panel in (string[])["TimePanel", "ScorePanel", "HealthPanel", "FuelPanel", "AmmoPanel", "pauseFunction", "controls"])
+        foreach (var panel in (string[])["TimePanel", "ScorePanel", "HealthPanel", "FuelPanel", "AmmoPanel", "pauseFunction", "ZombieScorePanel", "controls"])
         {
             pointer.Avoid.Add(canvas.Transform.Find(panel)!.SceneObject.GetComponent<UiRect>()!);
         }

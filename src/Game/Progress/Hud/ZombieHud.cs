@@ -1,6 +1,5 @@
 using System.Numerics;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Engine.Packages.Markers;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Shared.Ui;
 using DeadlineDrive.Game.World.Zombies;
@@ -17,7 +16,6 @@ public static class ZombieHud
         var panel = GameplayHud.HudPanel(canvas, "ZombieScorePanel", UiKit.TopRight, new Vector2(-16f, 110f), new Vector2(240f, 46f));
         var label = UiKit.Label(panel, LabelName, UiKit.Centre, Vector2.Zero, new Vector2(220f, 40f), "Score: 0", 24f);
         label.SceneObject.AddComponent<ScoreManager>();
-        canvas.Transform.Find("HudNavigation/GoalMarker")?.SceneObject.GetComponent<NavigationMarker>()?.Avoid.Add(panel.GetComponent<UiRect>()!);
         return label;
     }
 }

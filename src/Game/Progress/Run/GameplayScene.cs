@@ -86,7 +86,6 @@ public static class GameplayScene
         camera.AddComponent<CameShake>();
 
         var parts = GameplayHud.Build(scene, hud, Objectives(levelData));
-        ZombieHud.Build(parts.Canvas);
         scene.Create("HudHotkeys").AddComponent<HudHotkeys>();
 
         var cars = scene.Create("Cars");
