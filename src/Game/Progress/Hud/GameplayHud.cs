@@ -105,7 +105,11 @@ public static class GameplayHud
 
     private static void BuildDrivingControls(SceneObject canvas, HudCameraScript hud)
     {
-        var controls = UiKit.Rect(canvas, "controls", UiKit.Bottom, new Vector2(0f, -14f), new Vector2(1240f, 64f));
+        // Across the bottom of the screen whatever its width, the hints at the left end and the buttons at the right.
+        var controls = UiKit.Rect(canvas, "controls", UiKit.Bottom, new Vector2(0f, -14f), new Vector2(-40f, 64f));
+        var strip = controls.GetComponent<UiRect>()!;
+        strip.AnchorMin = UiKit.BottomLeft;
+        strip.AnchorMax = UiKit.BottomRight;
         controls.AddComponent<DrivingControls>();
         controls.SetActive(false);
         hud.controls = controls;

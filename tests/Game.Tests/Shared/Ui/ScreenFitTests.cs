@@ -9,8 +9,9 @@ using DeadlineDrive.Game.Vehicle.Catalog;
 namespace DeadlineDrive.Game.Tests.Shared.Ui;
 
 /// <summary>
-/// Every screen of the game in every state a player can bring it to, on the 16:9 canvas: no text may leave its box,
-/// its panel or the screen, and no two buttons the pointer can reach may overlap.
+/// Every screen of the game in every state a player can bring it to, in a 16:9 and a 4:3 window: no text may leave
+/// its box, its panel or the screen, nothing may show through an open dialog, and no two buttons the pointer can
+/// reach may overlap.
 /// </summary>
 public sealed class ScreenFitTests
 {
@@ -19,16 +20,26 @@ public sealed class ScreenFitTests
 
     private static readonly Dictionary<string, Screen> Screens = BuildScreens();
 
-    public static TheoryData<string> ScreenNames() => [.. Screens.Keys];
+    public static TheoryData<string, int, int> ScreenNames()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var screen in Screens.Keys)
+        {
+            data.Add(screen, 1280, 720);
+            data.Add(screen, 1024, 768);
+        }
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(ScreenNames))]
-    public void Screen_KeepsItsTextInsideAndItsButtonsApart(string screen)
+    public void Screen_KeepsItsTextInsideAndItsButtonsApart(string screen, int windowWidth, int windowHeight)
     {
         var (scene, seed, act, settle) = Screens[screen];
         var prefs = new PreferencesStore();
         seed?.Invoke(prefs);
         var game = TestGame.Start(GameBuild.CreateBuildList(), new RuntimeOptions { Prefs = prefs }, frameTime: 0.02f, firstScene: scene);
+        game.Input.ScreenSize = new System.Numerics.Vector2(windowWidth, windowHeight);
         game.RunSeconds(settle);
         act?.Invoke(game);
         game.RunFrames(2);
