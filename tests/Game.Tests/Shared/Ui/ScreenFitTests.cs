@@ -73,7 +73,20 @@ public sealed class ScreenFitTests
             ["attract"] = new(SceneNames.Attract),
             ["endless menu"] = new(SceneNames.EndlessMenu, Settle: 3f),
             ["endless drive"] = new(SceneNames.EndlessDrive, Settle: 2f),
+            ["endless drive, paused"] = new(SceneNames.EndlessDrive, Act: Show("pauseCanvas")),
+            ["endless drive, game over"] = new(SceneNames.EndlessDrive, Act: Show("gameOverCanvas")),
             ["survival"] = new(SurvivalScene.Name),
+            ["survival, item in reach"] = new(SurvivalScene.Name, Act: game =>
+            {
+                game.Component<Engine.Ui.Text>("MessageText").Value = "Press F to pickup the item";
+                Show("MessagePanel")(game);
+            }),
+            ["survival, bag full"] = new(SurvivalScene.Name, Act: game =>
+            {
+                for (int slot = 1; slot <= 9; slot++) Show("SlotIcon" + slot)(game);
+            }),
+            ["survival, weapon wheel"] = new(SurvivalScene.Name, Act: Show("WeaponWheel")),
+            ["survival, dead"] = new(SurvivalScene.Name, Act: Show("DeathPanel")),
             ["showcase"] = new(DemoScene.Name),
         };
         for (int vehicle = 1; vehicle <= VehicleCatalog.Count; vehicle++)
@@ -89,6 +102,13 @@ public sealed class ScreenFitTests
         {
             screens[$"level {level}, objective"] = new(SceneNames.Gameplay, Run(level));
             screens[$"level {level}, driving"] = new(SceneNames.Gameplay, Run(level), Drive);
+        }
+        foreach (int level in (int[])[4, 11])
+        {
+            foreach (var caption in (string[])["fadeinimage", "text1", "text2", "text3", "text4"])
+            {
+                screens[$"level {level}, opening {caption}"] = new(SceneNames.Gameplay, Run(level), Show(caption), Settle: 0.1f);
+            }
         }
         screens["run, paused"] = new(SceneNames.Gameplay, Run(1), game => { Drive(game); game.Click("pauseFunction"); });
         screens["run, complete"] = new(SceneNames.Gameplay, Run(1), game => { Drive(game); Show("CompleteText")(game); });
