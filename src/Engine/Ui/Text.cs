@@ -7,10 +7,13 @@ namespace DeadlineDrive.Engine.Ui;
 /// <summary>
 /// A text label of the UI, drawn with the game's font inside its rectangle. The label knows its box: it wraps or
 /// shrinks its text to fit (<see cref="Fit"/>), down to <see cref="SmallestFontSize"/>, below which it would rather
-/// overflow than become unreadable (the layout tests report such a label).
+/// overflow than become unreadable.
 /// </summary>
 public sealed class Text : Component
 {
+    private const float DefaultSmallestScale = 0.66f;
+
+    private float? smallestFontSize;
     private TextLayout layout;
     private string? laidOutValue;
     private float laidOutSize = -1f;
@@ -38,9 +41,6 @@ public sealed class Text : Component
         get => smallestFontSize ?? FontSize * DefaultSmallestScale;
         set => smallestFontSize = value;
     }
-
-    private const float DefaultSmallestScale = 0.66f;
-    private float? smallestFontSize;
 
     /// <summary>The text laid out in a box of this size in canvas units; worked out again only when the text, its size or the box change.</summary>
     [HotPath]

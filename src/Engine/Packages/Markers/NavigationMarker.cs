@@ -25,7 +25,7 @@ public sealed class NavigationMarker : Component
     /// <summary>Canvas units kept free between the element and the screen's edge.</summary>
     public float EdgeMargin = 16f;
 
-    /// <summary>Panels the element never covers (the HUD's own): it moves out of one the shortest way, down or sideways.</summary>
+    /// <summary>Panels the element never covers (the HUD's own): it moves off one the shortest way that stays on screen.</summary>
     public readonly List<UiRect> Avoid = [];
 
     public Vector3 TargetOffset = new(0f, 3f, 0f);
