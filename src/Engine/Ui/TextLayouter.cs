@@ -4,13 +4,17 @@ namespace DeadlineDrive.Engine.Ui;
 
 /// <summary>
 /// Lays a label's text out in its rectangle with the UI font's metrics: it breaks lines between words and shrinks
-/// the size, never below the label's smallest, until the block fits. A line break only ever takes the place of a
-/// space, so a text that fits as it stands is handed back as it is, and nothing is allocated for it.
+/// the size, never below the label's smallest, until the block fits. Broken lines are evened out, so that a message
+/// does not end on one lonely word. A line break only ever takes the place of a space, so a text that fits as it
+/// stands is handed back as it is, and nothing is allocated for it.
 /// </summary>
 public static class TextLayouter
 {
     /// <summary>How much smaller each try at wrapping is than the one before.</summary>
     private const float ShrinkStep = 0.94f;
+
+    /// <summary>Tries at a narrower measure that still takes as many lines, halving the range each time.</summary>
+    private const int BalanceSteps = 8;
 
     public static TextLayout Layout(string text, float fontSize, TextFit fit, float smallestSize, Vector2 box)
     {
@@ -25,9 +29,32 @@ public static class TextLayouter
         while (true)
         {
             var wrapped = Wrap(text, size, box.X);
-            if (wrapped.FitsIn(box.X, box.Y) || size <= smallest) return wrapped;
+            if (wrapped.FitsIn(box.X, box.Y)) return ReferenceEquals(wrapped.Lines, text) ? wrapped : Balance(text, size, wrapped);
+            if (size <= smallest) return wrapped;
             size = Math.Max(smallest, size * ShrinkStep);
         }
+    }
+
+    /// <summary>The narrowest measure that breaks the text into no more lines than <paramref name="wrapped"/> has.</summary>
+    private static TextLayout Balance(string text, float size, TextLayout wrapped)
+    {
+        var best = wrapped;
+        float low = wrapped.Width / wrapped.LineCount, high = wrapped.Width;
+        for (int step = 0; step < BalanceSteps; step++)
+        {
+            float width = (low + high) * 0.5f;
+            var tried = Wrap(text, size, width);
+            if (tried.LineCount <= wrapped.LineCount && tried.Width <= width)
+            {
+                best = tried;
+                high = width;
+            }
+            else
+            {
+                low = width;
+            }
+        }
+        return best;
     }
 
     private static float Ratio(float room, float need) => need <= 0f ? 1f : room / need;

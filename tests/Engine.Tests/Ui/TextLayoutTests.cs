@@ -19,7 +19,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void LongText_BreaksBetweenWords_IntoLinesThatFitTheBox()
+    public void LongText_BreaksBetweenWords_IntoEvenLinesThatFitTheBox()
     {
         var box = new Vector2(660f, 96f);
         var layout = TextLayouter.Layout(Message, 26f, TextFit.Wrap, 17f, box);
@@ -28,7 +28,10 @@ public sealed class TextLayoutTests
         Assert.Equal(2, layout.LineCount);
         Assert.True(layout.FitsIn(box.X, box.Y));
         Assert.Equal(Message, layout.Lines.Replace('\n', ' '));
-        foreach (var line in layout.Lines.Split('\n')) Assert.True(FontMetrics.Width(line, 26f) <= box.X);
+        var widths = layout.Lines.Split('\n').Select(line => FontMetrics.Width(line, 26f)).ToArray();
+        Assert.All(widths, width => Assert.True(width <= box.X));
+        // Evened out: the last line is no lonely word.
+        Assert.True(widths.Min() > widths.Max() * 0.6f, string.Join(" / ", widths));
     }
 
     [Theory]
