@@ -37,7 +37,7 @@ public sealed class GarageStageTests
     }
 
     [Fact]
-    public void SpecificationCard_ShowsTheCataloguesFigures()
+    public void StatsCard_ShowsTheCataloguesFigures()
     {
         var game = MenuGame.Start(SceneNames.Menus);
         game.RunFrames(1);
