@@ -5,10 +5,11 @@ namespace DeadlineDrive.Bench;
 
 public static class Program
 {
-    /// <summary><c>renderer [LEVEL]</c>, <c>horde</c>, <c>spawners</c>, <c>soak</c>, <c>endless</c> and <c>loads</c> are verbs of their own; anything else goes to BenchmarkDotNet.</summary>
+    /// <summary><c>renderer [LEVEL]</c>, <c>night-lights [LEVEL]</c>, <c>horde</c>, <c>spawners</c>, <c>soak</c>, <c>endless</c> and <c>loads</c> are verbs of their own; anything else goes to BenchmarkDotNet.</summary>
     public static int Main(string[] args)
     {
         if (args is ["renderer", ..]) return RendererBenchmark.Run(args.AsSpan(1));
+        if (args is ["night-lights", ..]) return NightLightsBenchmark.Run(args.AsSpan(1));
         if (args is ["horde", .. var counts]) ZombieHordeBenchmark.Run(counts);
         else if (args is ["spawners", .. var minutes]) LevelSpawnersBenchmark.Run(minutes);
         else if (args is ["soak", .. var soakMinutes]) SoakRun.Run(soakMinutes);

@@ -10,7 +10,8 @@ using DeadlineDrive.Game.Vehicle.Catalog;
 namespace DeadlineDrive.Desktop;
 
 /// <summary>
-/// <c>deadline-drive [--headless] [--prefs FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S]</c>.
+/// <c>deadline-drive [--headless] [--prefs FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S]</c>, or
+/// <c>deadline-drive --write-icons DIR</c> for the package.
 /// Everything that can be checked before the game starts is checked here, so that a bad flag, an unknown scene, a
 /// preferences path that is no file, a malformed script or a damaged vehicle catalogue ends with exit code 2 and a
 /// message that names it, before a window opens.
@@ -34,6 +35,7 @@ internal static class CommandLine
                 output.WriteLine(LaunchOptionsParser.Help);
                 return 0;
             }
+            if (options.IconFolder is { } icons) return WriteIcons(icons, output, errors);
             CheckScene(options.Scene);
             CheckPrefs(options.PrefsPath);
             script = options.ScriptPath is { } path ? ReadScript(path) : null;
@@ -73,6 +75,21 @@ internal static class CommandLine
         catch (DataFormatException damaged)
         {
             return damaged.Message;
+        }
+    }
+
+    /// <summary>The package's icons; a folder that cannot be made or written to is named with the reason, and exits with 1.</summary>
+    private static int WriteIcons(string folder, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            foreach (var written in IconFiles.Write(folder)) output.WriteLine(LogText.Escape(written));
+            return 0;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"deadline-drive: the icons cannot be written to {LogText.Escape(folder)}: {LogText.Escape(fault.Message)}");
+            return 1;
         }
     }
 

@@ -17,4 +17,7 @@ public sealed record LaunchOptions
 
     /// <summary>Seconds per frame: fixed in headless runs and scripts; a windowed game without a script follows the clock.</summary>
     public float? FrameTime { get; init; }
+
+    /// <summary>Where to write the icon files instead of playing; null to play.</summary>
+    public string? IconFolder { get; init; }
 }

@@ -5,7 +5,7 @@ namespace DeadlineDrive.Desktop;
 /// <summary>Reads the flags of the command line; a flag may carry its value after a space or after '='.</summary>
 internal static class LaunchOptionsParser
 {
-    public const string Usage = "deadline-drive [--headless] [--prefs FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S]";
+    public const string Usage = "deadline-drive [--headless] [--prefs FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S] | --write-icons DIR";
 
     public const string Help = Usage + """
 
@@ -23,6 +23,8 @@ internal static class LaunchOptionsParser
                             did not, 2 for a malformed script or an unknown object
           --frame-time S    seconds per frame, from 0.001 to 1 (default 1/60 headless and in scripts;
                             a windowed game without a script follows the clock)
+          --write-icons DIR write the game's icon as DIR/NxN/apps/deadline-drive.png at 16 to 256 pixels
+                            (an icon theme's layout), then exit; it takes no other flag
           --help            show this help and exit
         """;
 
@@ -56,9 +58,11 @@ internal static class LaunchOptionsParser
                 "--seed" => options with { Seed = Seed(ValueOf("a whole number")) },
                 "--script" => options with { ScriptPath = NotEmpty(flag, ValueOf("a file")) },
                 "--frame-time" => options with { FrameTime = FrameTime(ValueOf("a number of seconds")) },
+                "--write-icons" => options with { IconFolder = NotEmpty(flag, ValueOf("a folder")) },
                 _ => throw new UsageException($"unknown flag {flag}"),
             };
         }
+        if (options.IconFolder is not null && seen.Count > 1) throw new UsageException("--write-icons takes no other flag");
         return options;
     }
 

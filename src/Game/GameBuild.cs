@@ -1,5 +1,6 @@
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Game.Menus.Attract;
+using DeadlineDrive.Game.Menus.Compact;
 using DeadlineDrive.Game.Menus.EndlessMenu;
 using DeadlineDrive.Game.Samples.Showcase;
 using DeadlineDrive.Game.Samples.Survival;
@@ -29,5 +30,6 @@ public static class GameBuild
         .Add(SurvivalScene.Build, SurvivalScene.Name)
         .Add(StartMenuScene.Build, SceneNames.EndlessMenu)
         .Add(EndlessDriveScene.Build, SceneNames.EndlessDrive)
+        .Add(CompactMenuScene.Build, SceneNames.CompactMenu)
         .Add(static _ => { }, "Empty");
 }

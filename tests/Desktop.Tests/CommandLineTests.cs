@@ -20,7 +20,7 @@ public sealed class CommandLineTests
         var (exit, output, _) = Run(args);
 
         Assert.Equal(0, exit);
-        foreach (var flag in new[] { "--headless", "--prefs FILE", "--scene NAME", "--seed N", "--script FILE", "--frame-time S", "--help" })
+        foreach (var flag in new[] { "--headless", "--prefs FILE", "--scene NAME", "--seed N", "--script FILE", "--frame-time S", "--write-icons DIR", "--help" })
         {
             Assert.Contains(flag, output, StringComparison.Ordinal);
         }
@@ -45,6 +45,8 @@ public sealed class CommandLineTests
     [InlineData("--scene: No scene is called \"Evil\\u001b[2J\\nforged\"", "--headless", "--scene", "Evil\u001b[2J\nforged")]
     [InlineData("--prefs: /dev/null is a device, not a file", "--headless", "--prefs", "/dev/null")]
     [InlineData("--prefs: / is a folder, not a file", "--prefs", "/")]
+    [InlineData("--write-icons needs a folder", "--write-icons")]
+    [InlineData("--write-icons takes no other flag", "--headless", "--write-icons", "icons")]
     public void BadCommandLine_NamesWhatIsWrong_AndExitsWith2(string message, params string[] args)
     {
         var (exit, output, errors) = Run(args);

@@ -38,6 +38,7 @@ public sealed class ScenarioTests : IDisposable
     [Theory]
     [InlineData("fresh-journey.scenario")]
     [InlineData("unlock-vehicle.scenario")]
+    [InlineData("compact-journey.scenario")]
     [InlineData("endless-drive.scenario")]
     public void PlayerJourney_FromTheMenusThroughARunAndBack_HoldsEveryExpectation(string scenario)
     {
@@ -59,6 +60,7 @@ public sealed class ScenarioTests : IDisposable
     [Theory]
     [InlineData("level1-checkpoints.scenario", "level1-checkpoints.scenario: passed: 16 expectations held")]
     [InlineData("level1-fuel-out.scenario", "level1-fuel-out.scenario: passed: 7 expectations held")]
+    [InlineData("level1-quick-restart.scenario", "level1-quick-restart.scenario: passed: 6 expectations held")]
     public void LevelOneRun_EndsWithItsOutcome_AndExitsWith0(string scenario, string summary)
     {
         var (exit, output, errors) = game.RunHeadless("--script", GameProcess.Scenario(scenario));

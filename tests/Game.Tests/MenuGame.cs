@@ -2,6 +2,7 @@ using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game.Menus.Attract;
+using DeadlineDrive.Game.Menus.Compact;
 using DeadlineDrive.Game.Menus.Garage;
 using DeadlineDrive.Game.Menus.Main;
 using DeadlineDrive.Game.Menus.Splash;
@@ -26,6 +27,7 @@ internal static class MenuGame
             .Add(SplashScene.Build, SplashScene.Name)
             .Add(MainMenuScene.Build, SceneNames.MainMenu)
             .Add(MenusScene.Build, SceneNames.Menus)
+            .Add(CompactMenuScene.Build, SceneNames.CompactMenu)
             .Add(ResultsScene.Build, SceneNames.Results)
             .Add(AttractScene.Build, SceneNames.Attract);
         foreach (var name in (string[])[SceneNames.Gameplay, SceneNames.GameplayRestart, SceneNames.GameplayFromSelection, SceneNames.GameplaySnow, SceneNames.GameplayHazardRestart])

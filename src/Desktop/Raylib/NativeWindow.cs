@@ -32,6 +32,7 @@ internal static class NativeWindow
         SetWindowMinSize(320, 180);
         // Escape belongs to the game (it cancels and pauses), not to raylib's quit shortcut.
         SetExitKey(KeyboardKey.Null);
+        IconFiles.ApplyToWindow();
         return null;
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Physics;
 
@@ -18,7 +19,7 @@ public sealed class NavigationSystem : SceneSystem
     private int builtVersion = -1;
     private float builtAt = float.NegativeInfinity;
     private float budgetTime = float.NaN;
-    private int searchesLeft;
+    private int searchCellsLeft;
 
     public NavSettings Settings { get; set; } = new();
 
@@ -26,10 +27,11 @@ public sealed class NavigationSystem : SceneSystem
     internal Crowd Crowd { get; } = new();
 
     /// <summary>
-    /// Grid searches allowed in one frame, so that a horde that wants new paths at once spreads them over the next
-    /// frames instead of stalling one.
+    /// Grid cells that path searches may look at in one frame, so that a horde that wants new paths at once spreads
+    /// them over the next frames instead of stalling one. A search is never cut short for it: one that looks at more
+    /// cells than are left takes them from the frames after, so searches cost about this much a frame on average.
     /// </summary>
-    public int SearchesPerFrame { get; set; } = 12;
+    public int SearchCellsPerFrame { get; set; } = 16_384;
 
     /// <summary>
     /// Grid cells sampled in one frame while a grid is built: a level's grid of a few hundred thousand cells takes
@@ -54,17 +56,25 @@ public sealed class NavigationSystem : SceneSystem
         }
     }
 
-    /// <summary>Takes one search from this frame's allowance; false when it is spent.</summary>
-    public bool TryStartSearch()
+    /// <summary>
+    /// Plans a path on the latest grid from this frame's allowance of searched cells; false, with the path untouched,
+    /// when the allowance is spent (ask again next frame). <paramref name="found"/> is whether the path reaches the
+    /// goal rather than the nearest cell to it.
+    /// </summary>
+    public bool TrySearch(Vector3 start, Vector3 goal, List<Vector3> path, out bool found)
     {
+        found = false;
+        var pathFinder = PathFinder;
+        if (pathFinder is null) return false;
         float now = Scene.Runtime.Time.Time;
         if (now != budgetTime)
         {
             budgetTime = now;
-            searchesLeft = SearchesPerFrame;
+            searchCellsLeft = Math.Min(searchCellsLeft, 0) + SearchCellsPerFrame;
         }
-        if (searchesLeft <= 0) return false;
-        searchesLeft--;
+        if (searchCellsLeft <= 0) return false;
+        found = pathFinder.FindPath(start, goal, path);
+        searchCellsLeft -= pathFinder.LastSearchCells;
         return true;
     }
 
@@ -106,7 +116,7 @@ public sealed class NavigationSystem : SceneSystem
             {
                 if (colliders[c].IsTrigger) continue;
                 var bounds = colliders[c].Bounds;
-                area = any ? new Rendering.Bounds(System.Numerics.Vector3.Min(area.Min, bounds.Min), System.Numerics.Vector3.Max(area.Max, bounds.Max)) : bounds;
+                area = any ? new Rendering.Bounds(Vector3.Min(area.Min, bounds.Min), Vector3.Max(area.Max, bounds.Max)) : bounds;
                 any = true;
             }
         }

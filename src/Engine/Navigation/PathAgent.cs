@@ -28,6 +28,7 @@ public sealed class PathAgent : Component
     private float nextSearch = float.NegativeInfinity;
     private float phase = NextPhase();
     private Vector3 velocity;
+    private bool onGround;
 
     /// <summary>Metres per second at most.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -96,9 +97,9 @@ public sealed class PathAgent : Component
         }
         if (Time.Time < nextSearch && corners.Count > 0) return true;
         if (finder.TryFindStraightPath(Transform.Position, destination, corners)) return Planned(cell, true);
-        // Out of this frame's searches: keep the old path (or wait, without one) and ask again next frame.
-        if (!Navigation.TryStartSearch()) return true;
-        return Planned(cell, finder.FindPath(Transform.Position, destination, corners));
+        // Out of this frame's search allowance: keep the old path (or wait, without one) and ask again next frame.
+        if (!Navigation.TrySearch(Transform.Position, destination, corners, out bool found)) return true;
+        return Planned(cell, found);
     }
 
     private bool Planned(int cell, bool found)
@@ -164,8 +165,26 @@ public sealed class PathAgent : Component
         var next = position + velocity * dt + push;
         // Standing clear and still: the transform is not written, so that a body on it may fall asleep.
         if (next == position) return;
-        Transform.Position = grid is not null && grid.TrySampleHeight(next, out float ground) ? next with { Y = ground } : next;
+        Transform.Position = next with { Y = GroundUnder(grid, next, position.Y) };
         Face(velocity, dt);
+    }
+
+    /// <summary>
+    /// The height the agent stands at once at <paramref name="next"/>. Once it stands on the grid's ground, a rise of
+    /// more than a step is the top of a solid beside it (a roof whose cell reaches past the wall on a coarse grid), not
+    /// ground to walk on, and it keeps its height; a drop it follows, as off a kerb. Off the grid's ground (new, or
+    /// walked while there was no grid) it takes the grid's height, whatever it is.
+    /// </summary>
+    private float GroundUnder(NavGrid? grid, Vector3 next, float height)
+    {
+        if (grid is null || !grid.TrySampleHeight(next, out float ground))
+        {
+            onGround = false;
+            return height;
+        }
+        if (onGround && ground > height + grid.StepHeight) return height;
+        onGround = true;
+        return ground;
     }
 
     /// <summary>Turns the velocity towards the next corner of the path, speeding up and slowing down within the acceleration.</summary>
@@ -229,6 +248,7 @@ public sealed class PathAgent : Component
         nextSearch = float.NegativeInfinity;
         phase = NextPhase();
         velocity = Vector3.Zero;
+        onGround = false;
         navigation = null;
         CrowdIndex = -1;
     }

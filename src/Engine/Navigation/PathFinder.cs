@@ -4,7 +4,9 @@ namespace DeadlineDrive.Engine.Navigation;
 
 /// <summary>
 /// A* over a <see cref="NavGrid"/> with eight neighbours, reusing its buffers from search to search. The path is
-/// pulled tight (corners only where a straight walk is blocked) and written as world points.
+/// pulled tight (corners only where a straight walk is blocked) and written as world points. The grid's walkable
+/// cells are split into regions that join each other nowhere, so that a search for a goal in another region (a
+/// vehicle parked in a fenced yard, a zombie on a roof) knows at once that it cannot get there.
 /// </summary>
 public sealed class PathFinder
 {
@@ -15,6 +17,7 @@ public sealed class PathFinder
     private readonly int[] visited;
     private readonly PriorityQueue<int, float> open = new();
     private readonly List<int> cells = [];
+    private readonly int[] region;
     private int search;
 
     public PathFinder(NavGrid grid)
@@ -23,6 +26,8 @@ public sealed class PathFinder
         cost = new float[grid.CellCount];
         parent = new int[grid.CellCount];
         visited = new int[grid.CellCount];
+        region = new int[grid.CellCount];
+        LabelRegions();
     }
 
     public NavGrid Grid => grid;
@@ -30,16 +35,35 @@ public sealed class PathFinder
     /// <summary>The most cells a search looks at before it settles for the closest reachable cell.</summary>
     public int SearchLimit { get; set; } = 60_000;
 
+    /// <summary>
+    /// The most cells a search looks at when the goal is in another region: it heads for the closest cell it finds
+    /// rather than walk its whole region, every cell of it, to learn what the regions already say.
+    /// </summary>
+    public int UnreachableSearchLimit { get; set; } = 2_048;
+
+    /// <summary>The cells the last <see cref="FindPath"/> looked at: none for a straight walk.</summary>
+    public int LastSearchCells { get; private set; }
+
+    /// <summary>Whether an agent can walk from one point to the other; false when either is off the grid or on no walkable ground near it.</summary>
+    public bool AreJoined(Vector3 a, Vector3 b)
+    {
+        if (!grid.TryGetCell(a, out int from) || !grid.TryGetCell(b, out int to)) return false;
+        from = NearestWalkable(from);
+        to = NearestWalkable(to);
+        return from >= 0 && to >= 0 && region[from] == region[to];
+    }
+
     /// <summary>Fills <paramref name="path"/> with the corners from <paramref name="start"/> to the goal (or as near as it gets).</summary>
     public bool FindPath(Vector3 start, Vector3 goal, List<Vector3> path)
     {
         path.Clear();
+        LastSearchCells = 0;
         if (!grid.TryGetCell(start, out int from) || !grid.TryGetCell(goal, out int to)) return false;
         from = NearestWalkable(from);
         to = NearestWalkable(to);
         if (from < 0 || to < 0) return false;
         if (TryStraight(from, to, goal, path)) return true;
-        int reached = Search(from, to);
+        int reached = Search(from, to, region[from] == region[to] ? SearchLimit : UnreachableSearchLimit);
         cells.Clear();
         for (int cell = reached; cell != from; cell = parent[cell]) cells.Add(cell);
         cells.Add(from);
@@ -91,7 +115,7 @@ public sealed class PathFinder
         return true;
     }
 
-    private int Search(int from, int to)
+    private int Search(int from, int to, int limit)
     {
         search++;
         open.Clear();
@@ -102,11 +126,12 @@ public sealed class PathFinder
         int expanded = 0;
         while (open.TryDequeue(out int cell, out float priority))
         {
+            LastSearchCells++;
             if (cell == to) return to;
             if (priority > cost[cell] + Heuristic(cell, to) + 1e-4f) continue;
             float distance = Heuristic(cell, to);
             if (distance < bestDistance) { best = cell; bestDistance = distance; }
-            if (++expanded > SearchLimit) break;
+            if (++expanded > limit) break;
             int x = cell % grid.Width, z = cell / grid.Width;
             for (int dz = -1; dz <= 1; dz++)
             {
@@ -127,6 +152,38 @@ public sealed class PathFinder
             }
         }
         return best;
+    }
+
+    /// <summary>Numbers each set of walkable cells joined by steps (from 1; 0 is no ground), with the parent buffer as the flood's stack.</summary>
+    private void LabelRegions()
+    {
+        int regions = 0;
+        var stack = parent;
+        for (int seed = 0; seed < region.Length; seed++)
+        {
+            if (region[seed] != 0 || !grid.IsWalkable(seed)) continue;
+            region[seed] = ++regions;
+            int top = 0;
+            stack[top++] = seed;
+            while (top > 0)
+            {
+                int cell = stack[--top];
+                int x = cell % grid.Width, z = cell / grid.Width;
+                for (int dz = -1; dz <= 1; dz++)
+                {
+                    for (int dx = -1; dx <= 1; dx++)
+                    {
+                        int nx = x + dx, nz = z + dz;
+                        if ((dx == 0 && dz == 0) || nx < 0 || nz < 0 || nx >= grid.Width || nz >= grid.Depth) continue;
+                        int next = nz * grid.Width + nx;
+                        if (region[next] != 0 || !grid.CanStep(cell, next)) continue;
+                        if (dx != 0 && dz != 0 && (!grid.CanStep(cell, z * grid.Width + nx) || !grid.CanStep(cell, nz * grid.Width + x))) continue;
+                        region[next] = regions;
+                        stack[top++] = next;
+                    }
+                }
+            }
+        }
     }
 
     private void Visit(int cell, int from, float pathCost)

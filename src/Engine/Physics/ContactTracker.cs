@@ -9,15 +9,22 @@ namespace DeadlineDrive.Engine.Physics;
 /// <summary>
 /// Turns Jitter2's begin and end of contact, which come per pair of shapes, into collision enter and exit per pair of
 /// colliders. Jitter2 raises nothing when a shape or body is removed, so detaching a collider ends its pairs here.
+/// A pair that loses its last contact stays a pair for <see cref="GraceSteps"/> steps: a body scraping along a wall
+/// bounces off it for a step now and then, and its points leave one triangle for the next, which is one touch, not a
+/// new one at every bounce.
 /// </summary>
 internal sealed class ContactTracker(Dictionary<ulong, Collider> shapeOwners, ContactEvents events)
 {
+    /// <summary>Fixed steps (0.1 s) a pair may go without a contact and still be the same touch when one comes back.</summary>
+    public const int GraceSteps = 5;
+
     private readonly Dictionary<(ulong, ulong), ColliderPair> arbiters = [];
     private readonly Dictionary<ColliderPair, PairState> pairs = [];
     private readonly List<(ulong, ulong)> keyScratch = [];
     private readonly List<ColliderPair> pairScratch = [];
     private readonly ContactPoint[] points = new ContactPoint[ContactEvents.MaxContacts];
-    private int orphans;
+    private int silentPairs;
+    private int step;
 
     public int PairCount => pairs.Count;
 
@@ -34,7 +41,7 @@ internal sealed class ContactTracker(Dictionary<ulong, Collider> shapeOwners, Co
         state.Arbiters++;
         if (known)
         {
-            if (state.Orphaned) { state.Orphaned = false; orphans--; }
+            if (state.SilentSince != 0) { state.SilentSince = 0; silentPairs--; }
             return;
         }
         bool firstIsBody1 = first.Body?.Body == arbiter.Body1;
@@ -52,14 +59,14 @@ internal sealed class ContactTracker(Dictionary<ulong, Collider> shapeOwners, Co
         ref var data = ref arbiter.Handle.Data;
         if (!arbiters.Remove((data.Key.Key1, data.Key.Key2), out var pair)) return;
         ref var state = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, pair);
-        if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref state) || --state.Arbiters > 0 || state.Orphaned) return;
-        pairs.Remove(pair);
-        events.CollisionExited(pair.First, pair.Second);
+        if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref state) || --state.Arbiters > 0) return;
+        FallSilent(ref state);
     }
 
     /// <summary>
-    /// The collider's shapes are leaving their body. A rebuild (a dented mesh, a changed size) keeps its pairs for one
-    /// step: if the new shapes touch again, nothing is reported; if not, the pair exits after the step.
+    /// The collider's shapes are leaving their body. A rebuild (a dented mesh, a changed size) keeps its pairs through
+    /// the grace: if the new shapes touch again, nothing is reported; if not, the pair exits after it. A collider that
+    /// goes for good ends its pairs at once.
     /// </summary>
     public void Detached(Collider collider, bool rebuilding)
     {
@@ -84,39 +91,42 @@ internal sealed class ContactTracker(Dictionary<ulong, Collider> shapeOwners, Co
             ref var state = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, pair);
             if (rebuilding)
             {
-                if (!state.Orphaned) { state.Orphaned = true; orphans++; }
+                if (state.Arbiters == 0) FallSilent(ref state);
                 continue;
             }
-            if (state.Orphaned) orphans--;
+            if (state.SilentSince != 0) silentPairs--;
             pairs.Remove(pair);
             events.CollisionExited(pair.First, pair.Second);
         }
         pairScratch.Clear();
     }
 
-    /// <summary>Ends the pairs of rebuilt colliders that did not touch again in the step after the rebuild.</summary>
+    /// <summary>Ends the pairs that have gone the whole grace without a contact.</summary>
     [HotPath]
     public void AfterStep()
     {
-        if (orphans == 0) return;
+        step++;
+        if (silentPairs == 0) return;
         foreach (var (pair, state) in pairs)
         {
-            if (state.Orphaned) pairScratch.Add(pair);
+            if (state.SilentSince != 0 && step - state.SilentSince >= GraceSteps) pairScratch.Add(pair);
         }
         for (int i = 0; i < pairScratch.Count; i++)
         {
             var pair = pairScratch[i];
-            ref var state = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, pair);
-            if (state.Arbiters > 0)
-            {
-                state.Orphaned = false;
-                continue;
-            }
             pairs.Remove(pair);
+            silentPairs--;
             events.CollisionExited(pair.First, pair.Second);
         }
         pairScratch.Clear();
-        orphans = 0;
+    }
+
+    /// <summary>The pair has no contact left: its grace starts with the step under way (steps count from 1).</summary>
+    private void FallSilent(ref PairState state)
+    {
+        if (state.SilentSince != 0) return;
+        state.SilentSince = step + 1;
+        silentPairs++;
     }
 
     /// <summary>World points and normals (towards body 2) of the valid contacts; returns body 2's velocity relative to body 1.</summary>
@@ -158,6 +168,8 @@ internal sealed class ContactTracker(Dictionary<ulong, Collider> shapeOwners, Co
     private struct PairState
     {
         public int Arbiters;
-        public bool Orphaned;
+
+        /// <summary>The step in which the pair lost its last contact; 0 while it touches.</summary>
+        public int SilentSince;
     }
 }

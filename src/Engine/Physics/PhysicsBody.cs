@@ -1,4 +1,5 @@
 using DeadlineDrive.Engine.Core;
+using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace DeadlineDrive.Engine.Physics;
@@ -35,6 +36,9 @@ internal sealed class PhysicsBody(JBody body, SceneObject owner, RigidBody? rigi
 
     /// <summary>What the body goes back to if it turns non-finite; a field, so that each step updates it in place.</summary>
     public FiniteBodyState LastFinite = FiniteBodyState.AtRest;
+
+    /// <summary>The body's velocity as the Jitter2 step running began: what the push-out cap measures the step's gain against.</summary>
+    public JVector VelocityBeforeStep;
 
     /// <summary>Set once a non-finite state of the body has been logged.</summary>
     public bool NonFiniteReported { get; set; }

@@ -23,8 +23,9 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// One fixed step, in this order: a changed collision matrix pairs the shapes anew; transforms the game wrote
     /// become teleports, gathered forces become velocity; non-finite bodies are put back; Jitter2 steps, each of its
-    /// steps followed by that check again, the last one handing its trigger pairs over; poses go back to the
-    /// transforms; trigger pairs become enters, stays and exits; the contact hooks are called.
+    /// steps followed by that check again and by the cap on a push out of an overlap, the last one handing its
+    /// trigger pairs over; poses go back to the transforms; trigger pairs become enters, stays and exits; the
+    /// contact hooks are called.
     /// </summary>
     protected override void PhysicsStep(float stepSeconds)
     {
@@ -40,8 +41,10 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < StepsPerFixedStep; i++)
         {
             if (i == StepsPerFixedStep - 1) triggers.BeginSensing(stepNumber);
+            NoteVelocitiesBeforeStep();
             world.Step(dt, multiThread: false);
             KeepBodiesFinite();
+            CapPushOutSpeeds(dt);
             var timings = world.DebugTimings;
             for (int s = 0; s < timings.Length && s <= (int)PhysicsStage.PostStep; s++) stageMilliseconds[s] += timings[s];
         }

@@ -22,4 +22,13 @@ public sealed class RenderSettings : SceneSystem
     public Color Background { get; set; } = new(0.1f, 0.1f, 0.12f);
 
     public bool DrawSky { get; set; } = true;
+
+    /// <summary>A disc in the sky (a moon), drawn over the gradient; none while its size is 0.</summary>
+    public Color MoonColor { get; set; } = Color.White;
+
+    /// <summary>The disc's width across the sky, in degrees.</summary>
+    public float MoonSize { get; set; }
+
+    /// <summary>From the camera toward the disc, in world space.</summary>
+    public System.Numerics.Vector3 MoonDirection { get; set; } = System.Numerics.Vector3.UnitY;
 }

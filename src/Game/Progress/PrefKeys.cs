@@ -65,8 +65,17 @@ public static class PrefKeys
     /// <summary>int: whole seconds the last run lasted on the road.</summary>
     public const string RunSeconds = "RunSeconds";
 
+    /// <summary>string: the menu scene whose level board was opened last, where the way back from a run leads; see <see cref="FrontEnd"/>.</summary>
+    public const string FrontEnd = "FrontEnd";
+
     /// <summary>int: the unlock flag of vehicle <paramref name="number"/> (1 to 20): 1 unlocked.</summary>
-    public static string VehicleUnlocked(int number) => "Vehicle" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <remarks>The garages ask for the selected vehicle's key every frame, so the twenty keys are made once.</remarks>
+    public static string VehicleUnlocked(int number) =>
+        number >= 1 && number <= VehicleKeys.Length ? VehicleKeys[number - 1] : VehicleKey(number);
+
+    private static readonly string[] VehicleKeys = [.. Enumerable.Range(1, 20).Select(VehicleKey)];
+
+    private static string VehicleKey(int number) => "Vehicle" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>int: the best endless-drive score reached in a scene.</summary>
     public static string HighScore(string sceneName) => sceneName + "HighScore";
@@ -97,6 +106,7 @@ public static class PrefKeys
         PreferenceRule.Int(RunProps, min: 0),
         PreferenceRule.Int(RunMetres, min: 0),
         PreferenceRule.Int(RunSeconds, min: 0),
+        PreferenceRule.String(FrontEnd),
         PreferenceRule.Int(HighScore(SceneNames.EndlessDrive), min: 0),
     ];
 }

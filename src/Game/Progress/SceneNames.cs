@@ -7,6 +7,9 @@ public static class SceneNames
 {
     public const string MainMenu = "MMScene";
     public const string Menus = "Mainmenu";
+
+    /// <summary>The compact menu: the home screen, a five-vehicle garage and the level board as panels of one scene.</summary>
+    public const string CompactMenu = "CompactMenu";
     public const string Gameplay = "Gameplay";
     public const string GameplayRestart = "GamePlay";
     public const string GameplayFromSelection = "Game Play";

@@ -34,7 +34,7 @@ public sealed class NavigationSystemTests
     }
 
     [Fact]
-    public void Searches_BeyondTheFramesAllowance_WaitForTheNextFrame()
+    public void Searches_BeyondTheFramesAllowance_WaitForTheNextFrame_AndOneThatOverranIt_TakesItsCellsFromTheFramesAfter()
     {
         var agents = new PathAgent[3];
         var host = TestGame.Start(scene =>
@@ -51,12 +51,18 @@ public sealed class NavigationSystemTests
             }
         }, frameTime: GameClock.PhysicsStep);
         host.RunFrame();
-        host.Scene.GetSystem<NavigationSystem>().SearchesPerFrame = 1;
+        var navigation = host.Scene.GetSystem<NavigationSystem>();
         var destination = new Vector3(0f, 0f, 6f);
+        // What one search round the wall costs, measured on the grid the agents will use.
+        navigation.PathFinder!.FindPath(agents[0].Transform.Position, destination, []);
+        int searchCells = navigation.PathFinder.LastSearchCells;
+        Assert.InRange(searchCells, 2, 20_000);
+        navigation.SearchCellsPerFrame = searchCells - 1;
 
         for (int i = 0; i < agents.Length; i++) agents[i].SetDestination(destination);
         Assert.Equal(1, Planned(agents));
 
+        // The first search overran the allowance by a cell, so the next frame has one cell less than a search needs: one more goes.
         host.RunFrame();
         for (int i = 0; i < agents.Length; i++) agents[i].SetDestination(destination);
         Assert.Equal(2, Planned(agents));

@@ -55,6 +55,27 @@ public sealed class LauncherTests
     }
 
     [Fact]
+    public void AimedShot_GoesAlongItsDirection_WithItsTracerLaidAlongIt_AndAZeroAimFiresAlongTheMuzzle()
+    {
+        var (host, gun, target) = Range();
+        var raised = new Vector3(0f, 4f, 0f);
+        gun.Transform.Position = raised;
+        host.RunFrame();
+
+        // From 4 m up, the muzzle's level line passes over the target; the aimed shot pitches down onto it.
+        Assert.True(gun.Fire(new Vector3(0f, 0f, 10f) - raised));
+        Assert.Single(target.Hits);
+        var tracer = host.Scene.Find("Tracer")!.Transform;
+        var along = Vector3.Normalize(target.Hits[0].Point - raised);
+        Assert.True(Vector3.Dot(tracer.Forward, along) > 0.999f, $"the tracer lies along {tracer.Forward}, the shot along {along}");
+
+        host.RunSeconds(0.5f);
+        Assert.True(gun.Fire(Vector3.Zero));
+        Assert.Single(target.Hits);
+        Assert.Null(gun.LastHit);
+    }
+
+    [Fact]
     public void Fire_KeepsToTheFireRateAndStopsWhenEmpty_UntilReloaded()
     {
         var (host, gun, target) = Range();

@@ -6,15 +6,17 @@ using DeadlineDrive.Engine.Ui;
 
 namespace DeadlineDrive.Engine.Tests.Packages;
 
+/// <summary>
+/// A camera at the origin looking along +Z, a 96 × 40 marker on a canvas, and two panels to keep clear of: one at the
+/// top left and one at the top right of the screen.
+/// </summary>
 public sealed class NavigationMarkerTests
 {
-    private static readonly Vector2 MarkerSize = new(96f, 40f);
-
-    /// <summary>A camera at the origin looking along +z, a panel at the top left to keep clear of, and the marker.</summary>
-    private static (TestGame Game, Transform Target, UiRect Marker, UiRect Panel) Build()
+    private static (TestGame Game, NavigationMarker Marker, Transform Target, UiRect[] Panels) Scene()
     {
-        Transform? target = null;
-        UiRect? marker = null, panel = null;
+        NavigationMarker marker = null!;
+        Transform target = null!;
+        UiRect left = null!, right = null!;
         var game = TestGame.Start(scene =>
         {
             var camera = scene.Create("Camera");
@@ -23,51 +25,84 @@ public sealed class NavigationMarkerTests
             target = scene.Create("Goal").Transform;
             var canvas = scene.Create("Canvas");
             canvas.AddComponent<Canvas>();
-            var panelObject = canvas.CreateChild("Health");
-            panel = panelObject.AddComponent<UiRect>();
-            panel.Place(Vector2.Zero, new Vector2(16f, 16f), new Vector2(260f, 200f));
-            var markerObject = canvas.CreateChild("Marker");
-            marker = markerObject.AddComponent<UiRect>();
-            marker.Place(Vector2.Zero, Vector2.Zero, MarkerSize);
-            var pointer = markerObject.AddComponent<NavigationMarker>();
-            pointer.Target = target;
-            pointer.TargetOffset = Vector3.Zero;
-            pointer.Avoid.Add(panel);
+            left = canvas.CreateChild("Health").AddComponent<UiRect>();
+            left.Place(Vector2.Zero, new Vector2(16f, 16f), new Vector2(260f, 200f));
+            right = canvas.CreateChild("Score").AddComponent<UiRect>();
+            right.Place(new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(220f, 200f));
+            var item = canvas.CreateChild("Marker");
+            item.AddComponent<UiRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(96f, 40f));
+            marker = item.AddComponent<NavigationMarker>();
+            marker.Target = target;
+            marker.TargetOffset = Vector3.Zero;
+            marker.KeepOut.Add(left);
+            marker.KeepOut.Add(right);
         });
-        return (game, target!, marker!, panel!);
+        return (game, marker, target, [left, right]);
     }
 
-    [Theory]
-    [InlineData(0f, 0f, 50f)]
-    [InlineData(500f, 0f, 50f)]
-    [InlineData(-500f, 300f, 50f)]
-    [InlineData(-40f, 30f, 50f)]
-    [InlineData(30f, -400f, 50f)]
-    [InlineData(-20f, 0f, -50f)]
-    [InlineData(0f, 0f, -50f)]
-    public void Marker_StaysWhollyOnScreen_AndOffTheHudsPanels(float x, float y, float z)
+    private static UiRectangle Area(TestGame game, Component component) => component.GetComponent<UiRect>()!.Resolve(game.Ui.CanvasSize);
+
+    private static Vector2 ProjectedCentre(TestGame game, Vector3 point)
     {
-        var (game, target, marker, panel) = Build();
+        var canvas = game.Ui.CanvasSize;
+        var view = Camera.Main(game.Scene)!.WorldToViewport(point, canvas.X / canvas.Y);
+        return new Vector2(view.X * canvas.X, view.Y * canvas.Y);
+    }
+
+    private static bool Overlap(UiRectangle a, UiRectangle b) =>
+        a.Position.X < b.Position.X + b.Size.X && b.Position.X < a.Position.X + a.Size.X && a.Position.Y < b.Position.Y + b.Size.Y && b.Position.Y < a.Position.Y + a.Size.Y;
+
+    [Theory]
+    // Ahead and on screen; under the right panel and under the left one; far off to either side, far up, down to the
+    // left, and behind on either side or straight behind.
+    [InlineData(0f, 0f, 20f, true, -1)]
+    [InlineData(14f, 6f, 20f, true, 1)]
+    [InlineData(-30f, 12f, 50f, true, 0)]
+    [InlineData(200f, 0f, 20f, false, -1)]
+    [InlineData(-500f, 0f, 50f, false, -1)]
+    [InlineData(0f, 300f, 20f, false, -1)]
+    [InlineData(-500f, -300f, 50f, false, -1)]
+    [InlineData(5f, 0f, -20f, false, -1)]
+    [InlineData(-5f, 0f, -20f, false, -1)]
+    [InlineData(0f, 0f, -50f, false, -1)]
+    public void Marker_StaysWholeOnScreen_AndOffThePanels(float x, float y, float z, bool onScreen, int startsOver)
+    {
+        var (game, marker, target, panels) = Scene();
         target.Position = new Vector3(x, y, z);
         game.RunFrames(2);
 
+        var area = Area(game, marker);
         var canvas = game.Ui.CanvasSize;
-        var rect = marker.Resolve(canvas);
-        Assert.InRange(rect.Position.X, 0f, canvas.X - MarkerSize.X);
-        Assert.InRange(rect.Position.Y, 0f, canvas.Y - MarkerSize.Y);
-        var hud = panel.Resolve(canvas);
-        bool overlaps = rect.Position.X < hud.Position.X + hud.Size.X && hud.Position.X < rect.Position.X + rect.Size.X &&
-            rect.Position.Y < hud.Position.Y + hud.Size.Y && hud.Position.Y < rect.Position.Y + rect.Size.Y;
-        Assert.False(overlaps, $"the marker {rect} covers the panel {hud}");
+        if (startsOver >= 0)
+        {
+            var unmoved = area with { Position = ProjectedCentre(game, target.Position) - area.Size * 0.5f };
+            Assert.True(Overlap(unmoved, panels[startsOver].Resolve(canvas)), "the case must start over the panel");
+        }
+        Assert.Equal(onScreen, marker.IsOnScreen);
+        Assert.True(area.Position.X >= 0f && area.Position.Y >= 0f && area.Position.X + area.Size.X <= canvas.X && area.Position.Y + area.Size.Y <= canvas.Y, $"marker at {area} leaves the screen");
+        foreach (var panel in panels) Assert.False(Overlap(area, panel.Resolve(canvas)), $"marker at {area} covers the panel {panel.Resolve(canvas)}");
     }
 
     [Fact]
     public void Marker_IsCentredOverAGoalInView()
     {
-        var (game, target, marker, _) = Build();
+        var (game, marker, target, _) = Scene();
         target.Position = new Vector3(0f, 0f, 50f);
         game.RunFrames(2);
 
-        Assert.Equal(game.Ui.CanvasSize * 0.5f, marker.Resolve(game.Ui.CanvasSize).Center);
+        Assert.Equal(game.Ui.CanvasSize * 0.5f, Area(game, marker).Center);
+    }
+
+    [Fact]
+    public void Marker_PointsItsEdgeDirectionToward_AGoalBehindOrAside()
+    {
+        var (game, marker, target, _) = Scene();
+        target.Position = new Vector3(-200f, 0f, 20f);
+        game.RunFrames(2);
+        Assert.True(marker.EdgeDirection.X < -0.9f);
+
+        target.Position = new Vector3(0f, 0f, -30f);
+        game.RunFrames(2);
+        Assert.True(marker.EdgeDirection.Y > 0.9f, "a goal straight behind is shown at the bottom edge");
     }
 }

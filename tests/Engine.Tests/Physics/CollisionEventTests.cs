@@ -79,4 +79,28 @@ public sealed class CollisionEventTests
         host.RunFrames(2);
         Assert.Equal(2, ground.CollisionExits);
     }
+    /// <summary>
+    /// A box on the ground lifts off at 1 m/s for some steps and comes back as fast: a gap shorter than the grace is
+    /// the same touch going on, as a body scraping along a wall bounces off it for a step now and then; a longer one
+    /// lands as a new touch.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 1, 0)]
+    [InlineData(8, 2, 1)]
+    public void ShortGap_IsOneTouch_ALongerOneANewTouch(int stepsUp, int enters, int exits)
+    {
+        var (host, box, ground) = Drop(1f);
+        host.RunFrames(10);
+        Assert.Equal(1, ground.CollisionEnters);
+
+        var body = box.GetComponent<RigidBody>()!;
+        body.Velocity = new Vector3(0f, 1f, 0f);
+        host.RunFrames(stepsUp);
+        body.Velocity = new Vector3(0f, -1f, 0f);
+        host.RunFrames(stepsUp + 10);
+
+        Assert.Equal(enters, ground.CollisionEnters);
+        Assert.Equal(exits, ground.CollisionExits);
+        Assert.Equal(enters, box.CollisionEnters);
+    }
 }

@@ -14,6 +14,12 @@ internal sealed unsafe class LitShader : IDisposable
     private const int SurfaceUnit = 0;
     private const int ShadowUnit = 1;
 
+    /// <summary>How far off the surface the map is read, in texels: enough for the filter's reach on a slope.</summary>
+    private const float NormalOffsetTexels = 1.5f;
+
+    /// <summary>What is left of the depth bias once the normal offset does its work.</summary>
+    private const float BiasMetres = 0.04f;
+
     private readonly int litViewProjection;
     private readonly int depthViewProjection;
     private readonly int surfaceTexture;
@@ -32,11 +38,15 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int pointCount;
     private readonly int pointPositions;
     private readonly int pointColors;
+    private readonly int pointCones;
     private readonly int shadowsOn;
     private readonly int shadowTexel;
+    private readonly int shadowBias;
+    private readonly int shadowNormalOffset;
     private readonly int lightViewProjection;
     private readonly Vector4[] pointPositionValues = new Vector4[LitShaderSource.MaxPointLights];
     private readonly Vector3[] pointColorValues = new Vector3[LitShaderSource.MaxPointLights];
+    private readonly Vector4[] pointConeValues = new Vector4[LitShaderSource.MaxPointLights];
     private readonly int vertexColor;
     private uint shadowTexture;
 
@@ -63,8 +73,11 @@ internal sealed unsafe class LitShader : IDisposable
         pointCount = Location("pointCount");
         pointPositions = Location("pointPositions");
         pointColors = Location("pointColors");
+        pointCones = Location("pointCones");
         shadowsOn = Location("shadowsOn");
         shadowTexel = Location("shadowTexel");
+        shadowBias = Location("shadowBias");
+        shadowNormalOffset = Location("shadowNormalOffset");
         lightViewProjection = Location("lightViewProjection");
         vertexColor = Shader.Locs[(int)ShaderLocationIndex.VertexColor];
     }
@@ -89,18 +102,26 @@ internal sealed unsafe class LitShader : IDisposable
         {
             lighting.PointPositions.AsSpan(0, count).CopyTo(pointPositionValues);
             lighting.PointColors.AsSpan(0, count).CopyTo(pointColorValues);
+            lighting.PointCones.AsSpan(0, count).CopyTo(pointConeValues);
             fixed (Vector4* p = pointPositionValues) Rlgl.SetUniform(pointPositions, p, (int)ShaderUniformDataType.Vec4, count);
             fixed (Vector3* c = pointColorValues) Rlgl.SetUniform(pointColors, c, (int)ShaderUniformDataType.Vec3, count);
+            fixed (Vector4* k = pointConeValues) Rlgl.SetUniform(pointCones, k, (int)ShaderUniformDataType.Vec4, count);
         }
     }
 
-    /// <summary>Turns the sun's shadow on with its depth map and matrix, or off.</summary>
-    public void SetShadows(Texture2D? depth, Matrix4x4 worldToLight, int mapSize)
+    /// <summary>
+    /// Turns the sun's shadow on with its depth map and matrix, or off. <paramref name="texelMetres"/> is the side of
+    /// one texel on the ground and <paramref name="depthMetres"/> the depth the map spans, so that the offsets are
+    /// set in metres.
+    /// </summary>
+    public void SetShadows(Texture2D? depth, Matrix4x4 worldToLight, int mapSize, float texelMetres, float depthMetres)
     {
         Rlgl.EnableShader(Shader.Id);
         shadowTexture = depth?.Id ?? 0;
         SetInt(shadowsOn, depth is null ? 0 : 1);
         SetValue(shadowTexel, 1f / mapSize, ShaderUniformDataType.Float);
+        SetValue(shadowNormalOffset, texelMetres * NormalOffsetTexels, ShaderUniformDataType.Float);
+        SetValue(shadowBias, BiasMetres / Math.Max(depthMetres, 0.001f), ShaderUniformDataType.Float);
         Rlgl.SetUniformMatrix(lightViewProjection, ViewMath.ToRaylib(worldToLight));
     }
 

@@ -1,13 +1,14 @@
 namespace DeadlineDrive.Desktop.Raylib.Rendering;
 
 /// <summary>
-/// The GLSL of the scene's surfaces. Lighting is a sun with a soft wrap, a sky-and-ground ambient, up to four point
-/// lights with a smooth falloff, and linear distance fog; the sun's shadow comes from a depth map sampled with a
-/// small percentage-closer filter. Every surface is drawn instanced, a single one as a run of one.
+/// The GLSL of the scene's surfaces. Lighting is a sun with a soft wrap, a sky-and-ground ambient, up to
+/// <see cref="MaxPointLights"/> local lights (lamps and beams, picked per frame by <see cref="LightPicker"/>) with a
+/// smooth falloff, and linear distance fog; the sun's shadow comes from a depth map sampled with a
+/// small percentage-closer filter, a normal offset and a bias of a few centimetres. Every surface is drawn instanced, a single one as a run of one.
 /// </summary>
 internal static class LitShaderSource
 {
-    public const int MaxPointLights = 4;
+    public const int MaxPointLights = 8;
 
     /// <summary>
     /// Where the per-instance model matrix starts (it takes four locations, one per column): past the attributes
@@ -31,6 +32,7 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform vec4 uvTransform;
         uniform mat4 lightViewProjection;
+        uniform float shadowNormalOffset;
 
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -48,12 +50,14 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragNormal = normalize(cofactors * vertexNormal) * handedness;
             fragColor = vertexColor;
-            fragLightSpace = lightViewProjection * world;
+            // Sampling the sun's map a little off the surface, along its normal, keeps a surface from shadowing itself
+            // without the large depth bias that would part a shadow from the foot of what casts it.
+            fragLightSpace = lightViewProjection * vec4(world.xyz + fragNormal * shadowNormalOffset, 1.0);
             gl_Position = mvp * world;
         }
         """;
 
-    public const string Fragment = """
+    public static readonly string Fragment = $$"""
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -74,10 +78,12 @@ internal static class LitShaderSource
         uniform vec3 fogColor;
         uniform vec2 fogRange;
         uniform int pointCount;
-        uniform vec4 pointPositions[4];
-        uniform vec3 pointColors[4];
+        uniform vec4 pointPositions[{{MaxPointLights}}];
+        uniform vec3 pointColors[{{MaxPointLights}}];
+        uniform vec4 pointCones[{{MaxPointLights}}];
         uniform int shadowsOn;
         uniform float shadowTexel;
+        uniform float shadowBias;
 
         out vec4 finalColor;
 
@@ -87,7 +93,7 @@ internal static class LitShaderSource
             vec3 p = fragLightSpace.xyz / fragLightSpace.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float slope = 1.0 - clamp(dot(normal, sunDirection), 0.0, 1.0);
-            float bias = 0.0015 + 0.004 * slope;
+            float bias = shadowBias * (1.0 + 2.0 * slope);
             float lit = 0.0;
             for (int x = -1; x <= 1; x++)
             {
@@ -114,9 +120,21 @@ internal static class LitShaderSource
                 for (int i = 0; i < pointCount; i++)
                 {
                     vec3 toLight = pointPositions[i].xyz - fragPosition;
-                    float distance = length(toLight);
+                    float reachSquared = pointPositions[i].w * pointPositions[i].w;
+                    float distanceSquared = dot(toLight, toLight);
+                    // Most lamps are out of reach of most of the screen: those cost a compare.
+                    if (distanceSquared >= reachSquared) continue;
+                    float distance = sqrt(distanceSquared);
                     float reach = clamp(1.0 - distance / pointPositions[i].w, 0.0, 1.0);
-                    light += pointColors[i] * reach * reach * max(dot(normal, toLight / max(distance, 0.0001)), 0.0);
+                    vec3 direction = toLight / max(distance, 0.0001);
+                    float beam = 1.0;
+                    vec4 cone = pointCones[i];
+                    if (cone.w > -1.5)
+                    {
+                        float along = dot(-direction, cone.xyz);
+                        beam = smoothstep(cone.w, cone.w + (1.0 - cone.w) * 0.35, along);
+                    }
+                    light += pointColors[i] * (reach * reach * beam) * max(dot(normal, direction), 0.0);
                 }
                 color *= light;
             }

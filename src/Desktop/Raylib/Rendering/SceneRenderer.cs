@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private const int ShadowMapSize = 2048;
     private const float ShadowHalfExtent = 40f;
     private const int SkyBands = 12;
+    private const int MoonHaloRings = 8;
 
     private readonly LitShader shader = new();
     private readonly MeshCache meshes = new();
@@ -32,6 +33,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly InstanceBuffer shadowInstances = new();
     private readonly Vector4[] pointPositions = new Vector4[LitShaderSource.MaxPointLights];
     private readonly Vector3[] pointColors = new Vector3[LitShaderSource.MaxPointLights];
+    private readonly Vector4[] pointCones = new Vector4[LitShaderSource.MaxPointLights];
+    private readonly LightPicker lightPicker = new(LitShaderSource.MaxPointLights);
     private readonly uint white = Rlgl.GetTextureIdDefault();
     private Matrix4x4 view;
     private Matrix4x4 projection;
@@ -46,7 +49,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>What the last frame drew and left out.</summary>
-    public RenderCounts Counts => new(drawCalls, instancedBatches, planner.Culled);
+    public RenderCounts Counts => new(drawCalls, instancedBatches, planner.Culled, lightPicker.Count);
 
     public bool ShadowsEnabled => shadows is not null;
 
@@ -109,6 +112,28 @@ internal sealed class SceneRenderer : IDisposable
             int y1 = (int)MathF.Ceiling(bottom * height);
             DrawRectangleGradientV(0, y0, width, y1 - y0, ColorConvert.ToRaylib(upper), ColorConvert.ToRaylib(lower));
         }
+        if (settings.MoonSize > 0f) DrawMoon(settings, camera, width, height);
+    }
+
+    /// <summary>The moon as a disc with a soft halo where its direction lands on the screen; nothing when it is behind.</summary>
+    private static void DrawMoon(RenderSettings settings, EngineCamera camera, int width, int height)
+    {
+        var pose = camera.Transform;
+        var toMoon = Vector3.Normalize(settings.MoonDirection);
+        var view = ViewMath.View(Vector3.Zero, pose.Rotation);
+        var projection = ViewMath.Perspective(camera.FieldOfView, width / (float)Math.Max(1, height), 0.1f, 10f);
+        if (ViewMath.Project(toMoon, view, projection) is not { } ndc || ndc.Z > 1f) return;
+        var centre = new Vector2((ndc.X * 0.5f + 0.5f) * width, (0.5f - ndc.Y * 0.5f) * height);
+        float pixelsPerRadian = height * 0.5f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        float radius = MathF.Tan(settings.MoonSize * MathF.PI / 360f) * pixelsPerRadian;
+        var colour = ColorConvert.ToRaylib(settings.MoonColor);
+        for (int ring = MoonHaloRings; ring >= 1; ring--)
+        {
+            var halo = colour;
+            halo.A = (byte)(7 * (MoonHaloRings + 1 - ring));
+            DrawCircleV(centre, radius * (1f + ring * 0.35f), halo);
+        }
+        DrawCircleV(centre, radius, colour);
     }
 
     /// <summary>The 3D scene; call between the target's begin and end, after the sky.</summary>
@@ -127,8 +152,8 @@ internal sealed class SceneRenderer : IDisposable
         ViewMath.CullForEngineWinding();
 
         shader.SetFrame(Lighting(scene, settings, camera));
-        if (sunShadows) shader.SetShadows(shadows!.Depth, shadows.WorldToLight, shadows.Size);
-        else shader.SetShadows(null, Matrix4x4.Identity, 1);
+        if (sunShadows) shader.SetShadows(shadows!.Depth, shadows.WorldToLight, shadows.Size, shadows.TexelMetres, shadows.DepthRange);
+        else shader.SetShadows(null, Matrix4x4.Identity, 1, 0f, 1f);
         DrawMainPass();
         drawCalls += particles.Draw(scene.Emitters, camera.Transform.Rotation);
 
@@ -238,23 +263,29 @@ internal sealed class SceneRenderer : IDisposable
             FogRange = new Vector2(settings.FogStart, settings.FogEnd),
             PointPositions = pointPositions,
             PointColors = pointColors,
+            PointCones = pointCones,
         };
         bool sunFound = false;
         foreach (var light in scene.Lights)
         {
-            if (light.Kind == LightKind.Directional && !sunFound)
-            {
-                sunFound = true;
-                lighting.SunDirection = -Vector3.Normalize(light.Transform.Forward);
-                lighting.SunColor = Rgb(light.Color) * light.Intensity;
-            }
-            else if (light.Kind == LightKind.Point && lighting.PointCount < LitShaderSource.MaxPointLights)
-            {
-                pointPositions[lighting.PointCount] = new Vector4(light.Transform.Position, Math.Max(0.01f, light.Range));
-                pointColors[lighting.PointCount] = Rgb(light.Color) * light.Intensity;
-                lighting.PointCount++;
-            }
+            if (light.Kind != LightKind.Directional) continue;
+            sunFound = true;
+            lighting.SunDirection = -Vector3.Normalize(light.Transform.Forward);
+            lighting.SunColor = Rgb(light.Color) * light.Intensity;
+            break;
         }
+        lightPicker.Pick(scene.Lights, new Frustum(view * projection), camera.Transform.Position);
+        for (int i = 0; i < lightPicker.Count; i++)
+        {
+            var light = lightPicker.Light(i);
+            var pose = light.Transform;
+            pointPositions[i] = new Vector4(pose.Position, Math.Max(0.01f, light.Range));
+            pointColors[i] = Rgb(light.Color) * light.Intensity;
+            pointCones[i] = light.Kind == LightKind.Spot
+                ? new Vector4(Vector3.Normalize(pose.Forward), MathF.Cos(Math.Clamp(light.SpotAngle, 1f, 179f) * MathF.PI / 360f))
+                : new Vector4(Vector3.Zero, FrameLighting.NoCone);
+        }
+        lighting.PointCount = lightPicker.Count;
         if (!sunFound) lighting.SunDirection = Vector3.UnitY;
         return lighting;
     }

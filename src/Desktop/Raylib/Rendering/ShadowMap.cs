@@ -29,6 +29,12 @@ internal sealed class ShadowMap : IDisposable
 
     public Texture2D Depth { get; }
 
+    /// <summary>The side of one texel on the ground, in metres.</summary>
+    public float TexelMetres => 2f * HalfExtent / Size;
+
+    /// <summary>How deep the sun's box reaches, in metres.</summary>
+    public float DepthRange => HalfExtent * 4f;
+
     public Matrix4x4 View { get; private set; }
 
     public Matrix4x4 Projection { get; private set; }
@@ -39,14 +45,14 @@ internal sealed class ShadowMap : IDisposable
     public void Aim(Vector3 focus, Vector3 sunRays)
     {
         // Snapping the box to whole texels keeps shadow edges from crawling as the camera moves.
-        float texel = 2f * HalfExtent / Size;
+        float texel = TexelMetres;
         var rotation = LookRotation(sunRays);
         var inverse = Quaternion.Inverse(rotation);
         var local = Vector3.Transform(focus, inverse);
         local.X = MathF.Floor(local.X / texel) * texel;
         local.Y = MathF.Floor(local.Y / texel) * texel;
         var snapped = Vector3.Transform(local, rotation);
-        float depthRange = HalfExtent * 4f;
+        float depthRange = DepthRange;
         var eye = snapped - sunRays * depthRange * 0.5f;
         View = ViewMath.View(eye, rotation);
         Projection = ViewMath.Orthographic(HalfExtent, HalfExtent, 0.1f, depthRange);

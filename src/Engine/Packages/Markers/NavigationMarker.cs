@@ -7,9 +7,10 @@ using DeadlineDrive.Engine.Ui;
 namespace DeadlineDrive.Engine.Packages.Markers;
 
 /// <summary>
-/// Keeps a UI element centred over a point of the world as the main camera sees it, the whole element held inside
-/// the screen's edge when the point is off screen or behind and pushed off the panels it must not cover, with the
-/// distance to it on an optional label.
+/// Keeps a UI element centred over a point of the world as the main camera sees it, held wholly inside the screen's
+/// edge when the point is off screen or behind and pushed clear of the panels it must not cover, with the distance to
+/// it on an optional label. While the point is off screen, <see cref="EdgeDirection"/> says which way it lies, for an
+/// arrow.
 /// </summary>
 public sealed class NavigationMarker : Component
 {
@@ -22,16 +23,25 @@ public sealed class NavigationMarker : Component
 
     public Text? DistanceLabel;
 
-    /// <summary>Canvas units kept free between the element and the screen's edge.</summary>
+    /// <summary>Canvas units kept free along the screen's edge, past the element's own half size.</summary>
     public float EdgeMargin = 16f;
 
-    /// <summary>Panels the element never covers (the HUD's own): it moves off one the shortest way that stays on screen.</summary>
-    public readonly List<UiRect> Avoid = [];
+    /// <summary>Room kept beside the element, on the side of an off-screen point, for an arrow that points to it.</summary>
+    public float EdgeReach = 40f;
+
+    /// <summary>Panels the element never covers (the HUD's own); it moves out of any it would overlap.</summary>
+    public readonly List<UiRect> KeepOut = [];
+
+    /// <summary>Canvas units kept between the element and a panel of <see cref="KeepOut"/>.</summary>
+    public float KeepOutGap = 8f;
 
     public Vector3 TargetOffset = new(0f, 3f, 0f);
 
     /// <summary>True while the target is on screen in front of the camera.</summary>
     public bool IsOnScreen { get; private set; }
+
+    /// <summary>From the screen's centre toward the target, in canvas units (y down), normalized; meaningful while it is off screen.</summary>
+    public Vector2 EdgeDirection { get; private set; }
 
     protected override void OnAfterFrame()
     {
@@ -46,16 +56,23 @@ public sealed class NavigationMarker : Component
         if (view.Z <= 0f)
         {
             // Behind the camera the projection mirrors: push the marker to the bottom edge on the side of the target.
-            screen = new Vector2(canvas.X - screen.X, canvas.Y);
+            screen = new Vector2(canvas.X - screen.X, canvas.Y + canvas.Y);
         }
         var half = rect.Size * 0.5f;
         var low = half + new Vector2(EdgeMargin);
-        var high = Vector2.Max(low, canvas - half - new Vector2(EdgeMargin));
-        screen = Vector2.Clamp(screen, low, high);
-        for (int i = 0; i < Avoid.Count; i++)
+        var high = canvas - half - new Vector2(EdgeMargin);
+        if (!IsOnScreen)
         {
-            if (Avoid[i].SceneObject.ActiveInHierarchy) screen = OutOf(Avoid[i].Resolve(canvas), screen, half, low, high);
+            var away = screen - canvas * 0.5f;
+            EdgeDirection = away.LengthSquared() > 1e-6f ? Vector2.Normalize(away) : Vector2.UnitY;
+            // The arrow stands on the target's side, so that side keeps room for it.
+            if (EdgeDirection.X > 0.3f) high.X -= EdgeReach;
+            if (EdgeDirection.X < -0.3f) low.X += EdgeReach;
+            if (EdgeDirection.Y > 0.3f) high.Y -= EdgeReach;
+            if (EdgeDirection.Y < -0.3f) low.Y += EdgeReach;
         }
+        screen = Vector2.Clamp(screen, low, Vector2.Max(low, high));
+        screen = ClearOfPanels(screen, half + new Vector2(IsOnScreen ? 0f : EdgeReach), canvas, low, Vector2.Max(low, high));
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.Zero;
         rect.Pivot = new Vector2(0.5f, 0.5f);
@@ -72,27 +89,36 @@ public sealed class NavigationMarker : Component
     }
 
     /// <summary>
-    /// The centre moved the shortest way (up, down, left or right) that keeps it between <paramref name="low"/> and
-    /// <paramref name="high"/> until an element of this half size clears the panel.
+    /// Moves a centre out of every keep-out panel it would overlap (the element's half size <paramref name="half"/>, an
+    /// edge arrow's reach included), by the shortest way that stays inside the bounds; a second pass settles a move
+    /// that lands on a neighbouring panel.
     /// </summary>
-    private static Vector2 OutOf(UiRectangle panel, Vector2 centre, Vector2 half, Vector2 low, Vector2 high)
+    private Vector2 ClearOfPanels(Vector2 centre, Vector2 half, Vector2 canvas, Vector2 low, Vector2 high)
     {
-        float left = panel.Position.X - half.X, right = panel.Position.X + panel.Size.X + half.X;
-        float top = panel.Position.Y - half.Y, bottom = panel.Position.Y + panel.Size.Y + half.Y;
-        if (centre.X <= left || centre.X >= right || centre.Y <= top || centre.Y >= bottom) return centre;
-        var best = centre;
-        float shortest = float.MaxValue;
-        Consider(centre with { Y = bottom }, bottom - centre.Y);
-        Consider(centre with { Y = top }, centre.Y - top);
-        Consider(centre with { X = left }, centre.X - left);
-        Consider(centre with { X = right }, right - centre.X);
-        return best;
-
-        void Consider(Vector2 moved, float distance)
+        for (int pass = 0; pass < 2; pass++)
         {
-            if (distance >= shortest || moved.X < low.X || moved.Y < low.Y || moved.X > high.X || moved.Y > high.Y) return;
-            shortest = distance;
-            best = moved;
+            for (int i = 0; i < KeepOut.Count; i++)
+            {
+                var panel = KeepOut[i];
+                if (!panel.SceneObject.ActiveInHierarchy) continue;
+                var area = panel.Resolve(canvas);
+                var min = area.Position - half - new Vector2(KeepOutGap);
+                var max = area.Position + area.Size + half + new Vector2(KeepOutGap);
+                if (centre.X <= min.X || centre.X >= max.X || centre.Y <= min.Y || centre.Y >= max.Y) continue;
+                float left = centre.X - min.X, right = max.X - centre.X, up = centre.Y - min.Y, down = max.Y - centre.Y;
+                // A way out that leaves the screen is no way out.
+                if (min.X < low.X) left = float.MaxValue;
+                if (max.X > high.X) right = float.MaxValue;
+                if (min.Y < low.Y) up = float.MaxValue;
+                if (max.Y > high.Y) down = float.MaxValue;
+                float best = MathF.Min(MathF.Min(left, right), MathF.Min(up, down));
+                if (best == float.MaxValue) continue;
+                if (best == left) centre.X = min.X;
+                else if (best == right) centre.X = max.X;
+                else if (best == up) centre.Y = min.Y;
+                else centre.Y = max.Y;
+            }
         }
+        return centre;
     }
 }

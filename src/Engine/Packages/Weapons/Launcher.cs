@@ -42,30 +42,47 @@ public sealed class Launcher : Component
 
     public float TracerDuration { get; set; } = 0.08f;
 
+    /// <summary>Metres across the muzzle flash.</summary>
+    public float FlashSize { get; set; } = 0.25f;
+
+    /// <summary>Metres across the tracer: a camera far behind the gun needs a thicker one to see it at all.</summary>
+    public float TracerWidth { get; set; } = 0.04f;
+
     /// <summary>The last shot's hit, if it hit anything.</summary>
     public RaycastHit? LastHit { get; private set; }
+
+    /// <summary>Whether a shot would leave now: there is ammunition and the fire rate allows one.</summary>
+    public bool IsReady => RemainingAmmunition > 0 && Time.Time >= nextShotTime;
 
     /// <summary>Fills the magazine again.</summary>
     public void Reload() => RemainingAmmunition = MagazineSize;
 
-    /// <summary>Fires one shot if there is ammunition and the fire rate allows; returns whether it fired.</summary>
-    public bool Fire()
+    /// <summary>Fires one shot along the muzzle if there is ammunition and the fire rate allows; returns whether it fired.</summary>
+    public bool Fire() => Fire((Muzzle ?? Transform).Forward);
+
+    /// <summary>
+    /// Fires one shot from the muzzle along <paramref name="aim"/> (an aimed shot: toward a target the muzzle does not
+    /// point at); a zero or non-finite direction fires along the muzzle. Returns whether it fired.
+    /// </summary>
+    public bool Fire(Vector3 aim)
     {
-        if (RemainingAmmunition <= 0 || Time.Time < nextShotTime) return false;
+        if (!IsReady) return false;
         RemainingAmmunition--;
         nextShotTime = Time.Time + 1f / Math.Max(FireRate, 0.01f);
         var muzzle = Muzzle ?? Transform;
         var origin = muzzle.Position;
-        var direction = muzzle.Forward;
+        float length2 = aim.LengthSquared();
+        var direction = length2 > 1e-12f && float.IsFinite(length2) ? aim / MathF.Sqrt(length2) : muzzle.Forward;
+        var rotation = Angles.LookRotation(direction, muzzle.Up);
         var shooter = SceneObject.GetComponentInParent<RigidBody>()?.SceneObject ?? SceneObject;
         var physics = Scene.GetSystem<PhysicsWorld>();
         bool hit = physics.Raycast(origin, direction, Range, out var found, new QueryFilter { Ignore = shooter });
         var end = hit ? found.Point : origin + direction * Range;
         LastHit = hit ? found : null;
 
-        ShotEffects.Spawn(Scene, "MuzzleFlash", origin, muzzle.Rotation, new Vector3(0.25f), FlashMaterial, FlashDuration);
+        ShotEffects.Spawn(Scene, "MuzzleFlash", origin, rotation, new Vector3(FlashSize), FlashMaterial, FlashDuration);
         float length = Vector3.Distance(origin, end);
-        ShotEffects.Spawn(Scene, "Tracer", (origin + end) * 0.5f, muzzle.Rotation, new Vector3(0.04f, 0.04f, length), TracerMaterial, TracerDuration);
+        ShotEffects.Spawn(Scene, "Tracer", (origin + end) * 0.5f, rotation, new Vector3(TracerWidth, TracerWidth, length), TracerMaterial, TracerDuration);
 
         if (!hit) return true;
         found.RigidBody?.AddForceAtPosition(direction * HitImpulse, found.Point, ForceMode.Impulse);

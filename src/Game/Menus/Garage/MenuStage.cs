@@ -17,22 +17,58 @@ internal static class MenuStage
     private const float TurntableRadius = 3.4f;
     private const float TurntableHeight = 0.14f;
 
+    /// <summary>How far apart the stands of <see cref="BuildRow"/> stand, centre to centre.</summary>
+    public const float RowSpacing = 7f;
+
+    private const float ShowroomLeftWall = -12f;
+
     /// <summary>Builds the room and returns the turntable, on which the caller puts its vehicles.</summary>
     public static Transform Build(Scene scene)
+    {
+        Room(scene, ShowroomLeftWall, [Vector3.Zero], fogStart: 14f);
+        var camera = MainCamera(scene);
+        camera.Position = new Vector3(5.2f, 2.5f, 6.4f);
+        camera.LookAt(new Vector3(0f, 0.8f, 0f));
+        return Stand(scene, "Turntable");
+    }
+
+    /// <summary>
+    /// Builds the room with <paramref name="count"/> turning stands in a row along the x axis, centred on the origin,
+    /// the camera taking them in from the front; returns the stands' centres, left to right as the camera sees them. What stands on them is the caller's.
+    /// </summary>
+    public static Vector3[] BuildRow(Scene scene, int count)
+    {
+        // Looking at the row from the front (from +z), the first stand is on the left, at the highest x.
+        float halfRow = (count - 1) * 0.5f * RowSpacing;
+        var centres = new Vector3[count];
+        for (int stand = 0; stand < count; stand++) centres[stand] = new Vector3(halfRow - stand * RowSpacing, 0f, 0f);
+        // The side wall stands clear of the outermost stand, so that a camera in front of it never looks through the wall.
+        Room(scene, MathF.Min(ShowroomLeftWall, -halfRow - TurntableRadius - 4f), centres, fogStart: 26f);
+        var camera = MainCamera(scene);
+        camera.Position = new Vector3(0f, 6.5f, 27f);
+        camera.LookAt(new Vector3(0f, 0.8f, 0f));
+        for (int stand = 0; stand < count; stand++) Stand(scene, "Turntable " + (stand + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)).Position = centres[stand];
+        return centres;
+    }
+
+    /// <summary>An upright turntable at <paramref name="centre"/> under <paramref name="parent"/>, turning on its own, for a vehicle to stand on.</summary>
+    public static Transform VehicleStand(SceneObject parent, string name, Vector3 centre)
+    {
+        var stand = parent.CreateChild(name);
+        stand.Transform.SetPositionAndRotation(centre, Quaternion.Identity);
+        stand.AddComponent<Turntable>();
+        return stand.Transform;
+    }
+
+    private static void Room(Scene scene, float leftWall, Vector3[] plinths, float fogStart)
     {
         var settings = scene.GetSystem<RenderSettings>();
         settings.DrawSky = false;
         settings.Background = Color.FromHex(0x171B22);
         settings.Ambient = new Color(0.32f, 0.32f, 0.38f);
         settings.FogColor = Color.FromHex(0x171B22);
-        settings.FogStart = 14f;
-        settings.FogEnd = 40f;
-
-        var camera = scene.Create("Main Camera");
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>().FieldOfView = 38f;
-        camera.Transform.Position = new Vector3(5.2f, 2.5f, 6.4f);
-        camera.Transform.LookAt(new Vector3(0f, 0.8f, 0f));
+        settings.FogStart = fogStart;
+        settings.FogEnd = fogStart + 26f;
 
         Light(scene, "Key Light", LightKind.Directional, new Vector3(6f, 9f, 5f), Color.FromHex(0xFFE2C4), 1.1f);
         Light(scene, "Rim Light", LightKind.Directional, new Vector3(-6f, 5f, -8f), Color.FromHex(0x9CC4FF), 0.55f);
@@ -40,11 +76,22 @@ internal static class MenuStage
         lamp.Range = 12f;
 
         var room = scene.Create("Showroom");
-        Renderer(room, RoomMesh(), isStatic: true);
+        Renderer(room, RoomMesh(leftWall, plinths), isStatic: true);
+    }
 
-        var turntable = scene.Create("Turntable");
+    private static Transform MainCamera(Scene scene)
+    {
+        var camera = scene.Create("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.AddComponent<Camera>().FieldOfView = 38f;
+        return camera.Transform;
+    }
+
+    private static Transform Stand(Scene scene, string name)
+    {
+        var turntable = scene.Create(name);
         turntable.AddComponent<Turntable>();
-        var disc = turntable.CreateChild("Turntable disc");
+        var disc = turntable.CreateChild(name + " disc");
         Renderer(disc, DiscMesh(), isStatic: false);
         return turntable.Transform;
     }
@@ -80,20 +127,23 @@ internal static class MenuStage
         renderer.IsStatic = isStatic;
     }
 
-    private static Mesh RoomMesh()
+    private static Mesh RoomMesh(float leftWall, Vector3[] plinths)
     {
         var builder = new FlatMeshBuilder();
         builder.Box(Matrix4x4.CreateScale(60f, 0.2f, 60f) * Matrix4x4.CreateTranslation(0f, -0.1f, 0f), Color.FromHex(0x22262E), Color.FromHex(0x2A2F38));
-        builder.Cylinder(Matrix4x4.CreateScale(2f * TurntableRadius + 1.2f, 0.04f, 2f * TurntableRadius + 1.2f), 40, Color.FromHex(0x3A2A26));
-        builder.Box(Matrix4x4.CreateScale(40f, 14f, 0.4f) * Matrix4x4.CreateTranslation(0f, 7f, -12f), Color.FromHex(0x1C2027));
-        builder.Box(Matrix4x4.CreateScale(0.4f, 14f, 40f) * Matrix4x4.CreateTranslation(-12f, 7f, 0f), Color.FromHex(0x1A1E25));
+        foreach (var plinth in plinths)
+        {
+            builder.Cylinder(Matrix4x4.CreateScale(2f * TurntableRadius + 1.2f, 0.04f, 2f * TurntableRadius + 1.2f) * Matrix4x4.CreateTranslation(plinth), 40, Color.FromHex(0x3A2A26));
+        }
+        builder.Box(Matrix4x4.CreateScale(60f, 14f, 0.4f) * Matrix4x4.CreateTranslation(0f, 7f, -12f), Color.FromHex(0x1C2027));
+        builder.Box(Matrix4x4.CreateScale(0.4f, 14f, 40f) * Matrix4x4.CreateTranslation(leftWall, 7f, 0f), Color.FromHex(0x1A1E25));
         RollerDoor(builder, new Vector3(-3.8f, 0f, -11.8f));
         // A warm light band along the top of the back wall, and a kerb of the accent colour where the walls meet the floor.
-        builder.Box(Matrix4x4.CreateScale(30f, 0.3f, 0.12f) * Matrix4x4.CreateTranslation(0f, 6.1f, -11.74f), Color.FromHex(0xFFD9A0));
-        builder.Box(Matrix4x4.CreateScale(30f, 0.18f, 0.12f) * Matrix4x4.CreateTranslation(0f, 0.09f, -11.74f), Color.FromHex(0xE0523C));
-        builder.Box(Matrix4x4.CreateScale(0.12f, 0.18f, 30f) * Matrix4x4.CreateTranslation(-11.74f, 0.09f, 0f), Color.FromHex(0xE0523C));
-        ToolWall(builder, new Vector3(-11.75f, 0f, -4.2f));
-        for (int stack = 0; stack < 3; stack++) Tyres(builder, new Vector3(-10.6f + stack * 1.05f, 0f, -10.5f + (stack % 2) * 0.4f), 4 - stack);
+        builder.Box(Matrix4x4.CreateScale(60f, 0.3f, 0.12f) * Matrix4x4.CreateTranslation(0f, 6.1f, -11.74f), Color.FromHex(0xFFD9A0));
+        builder.Box(Matrix4x4.CreateScale(60f, 0.18f, 0.12f) * Matrix4x4.CreateTranslation(0f, 0.09f, -11.74f), Color.FromHex(0xE0523C));
+        builder.Box(Matrix4x4.CreateScale(0.12f, 0.18f, 30f) * Matrix4x4.CreateTranslation(leftWall + 0.26f, 0.09f, 0f), Color.FromHex(0xE0523C));
+        ToolWall(builder, new Vector3(leftWall + 0.25f, 0f, -4.2f));
+        for (int stack = 0; stack < 3; stack++) Tyres(builder, new Vector3(leftWall + 1.4f + stack * 1.05f, 0f, -10.5f + (stack % 2) * 0.4f), 4 - stack);
         return builder.Build("showroom");
     }
 

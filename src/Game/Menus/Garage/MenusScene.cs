@@ -42,10 +42,7 @@ public static class MenusScene
         board.mainMenuScript = garageHolder;
         board.mainMenuPanel = garagePanel;
 
-        garage.unlockDialog = UiKit.Dialog(canvas, "unlockDialog", "UNLOCK VEHICLE?", "Spend the price from your bank? The vehicle stays yours for good.", out var unlockCard);
-        UiKit.DialogButtons(unlockCard, "UnlockYesFun", "UNLOCK", garage.UnlockYesFun, "UnlockNoBtn", "NOT NOW", garage.UnlockNoBtn);
-        garage.insuficientCash = UiKit.Dialog(canvas, "insuficientCash", "NOT ENOUGH MONEY", "Win more runs to bank more than the price of this vehicle.", out var cashCard);
-        UiKit.DialogButton(cashCard, "CashOKBtnFun", "OK", garage.CashOKBtnFun);
+        (garage.unlockDialog, garage.insuficientCash) = GaragePanel.Dialogs(canvas, garage.UnlockYesFun, garage.UnlockNoBtn, garage.CashOKBtnFun);
         garage.rewardsuccess = UiKit.Dialog(canvas, "rewardsuccess", "BONUS!", "$ 50 went into your bank.", out var successCard);
         UiKit.DialogButton(successCard, "Okkk", "GREAT", garage.Okkk);
         garage.rewardfail = UiKit.Dialog(canvas, "rewardfail", "NO BONUS", "The bonus is not available right now.", out var failCard);

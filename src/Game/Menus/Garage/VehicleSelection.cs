@@ -78,9 +78,8 @@ public sealed class VehicleSelection : Component
     public Image LoadingFill = null!;
     public bool FillAmount;
 
+    private readonly MoneyLabel money = new();
     private AudioSource audioSource = null!;
-    private int shownTotal;
-    private bool totalShown;
 
     public void LeftFun()
     {
@@ -183,7 +182,7 @@ public sealed class VehicleSelection : Component
 
     protected override void OnActivated()
     {
-        ShowTotal();
+        money.Show(totalEarningTxt, Runtime.Prefs.GetInt(PrefKeys.TotalEarning));
         isLocked = false;
         Runtime.Prefs.SetInt(PrefKeys.VehicleUnlocked(1), 1);
         Runtime.Prefs.SetInt(PrefKeys.Texture, activeObjectIdx);
@@ -191,34 +190,17 @@ public sealed class VehicleSelection : Component
 
     protected override void OnFrame()
     {
-        ShowTotal();
+        money.Show(totalEarningTxt, Runtime.Prefs.GetInt(PrefKeys.TotalEarning));
         setLeftRightButtons(activeObjectIdx, 0, vehicleList.Length - 1);
         setLocks();
         LoadingBar.Advance(LoadingFill, FillAmount, Time.DeltaTime);
     }
 
-    /// <summary>Both arrows inside the range; at an end only the arrow that leads back in. With one vehicle the right one hides.</summary>
-    private void setLeftRightButtons(int number, int min, int max)
-    {
-        bool left = true, right = true;
-        if (number == min)
-        {
-            left = false;
-            right = true;
-        }
-        if (number == max)
-        {
-            right = false;
-            left = true;
-        }
-        leftButton.SetActive(left);
-        rightButton.SetActive(right);
-    }
+    private void setLeftRightButtons(int number, int min, int max) => GarageRules.ShowArrows(leftButton, rightButton, number, min, max);
 
     private void setLocks()
     {
-        int number = activeObjectIdx + 1;
-        isLocked = number is >= 2 and <= LockableVehicles && Runtime.Prefs.GetInt(PrefKeys.VehicleUnlocked(number)) == 0;
+        isLocked = GarageRules.IsLocked(Runtime.Prefs, activeObjectIdx + 1, LockableVehicles);
         buyBtn.SetActive(isLocked);
         lockedImage.SetActive(isLocked);
     }
@@ -226,22 +208,11 @@ public sealed class VehicleSelection : Component
     private void showDialogs()
     {
         int number = activeObjectIdx + 1;
-        bool affordable = number is >= 2 and <= LockableVehicles
-            && Runtime.Prefs.GetInt(PrefKeys.TotalEarning) > UnlockPrice(number)
-            && Runtime.Prefs.GetInt(PrefKeys.VehicleUnlocked(number)) == 0;
-        if (affordable) unlockDialog.SetActive(true);
+        if (GarageRules.OffersUnlock(Runtime.Prefs, number, LockableVehicles, UnlockPrice(number))) unlockDialog.SetActive(true);
         else insuficientCash.SetActive(true);
     }
 
-    private void unlockFunction()
-    {
-        int number = activeObjectIdx + 1;
-        if (number is < 2 or > LockableVehicles) return;
-        int total = Runtime.Prefs.GetInt(PrefKeys.TotalEarning), cost = UnlockPrice(number);
-        if (total < cost) return;
-        Runtime.Prefs.SetInt(PrefKeys.TotalEarning, total - cost);
-        Runtime.Prefs.SetInt(PrefKeys.VehicleUnlocked(number), 1);
-    }
+    private void unlockFunction() => GarageRules.Unlock(Runtime.Prefs, activeObjectIdx + 1, LockableVehicles, UnlockPrice(activeObjectIdx + 1));
 
     private void ShowSelected()
     {
@@ -253,16 +224,6 @@ public sealed class VehicleSelection : Component
         Car_Specs[activeObjectIdx].SceneObject.SetActive(true);
         vehicleList[activeObjectIdx].SetActive(true);
         price.Value = vehiclepricetext[activeObjectIdx].ToString(CultureInfo.InvariantCulture);
-    }
-
-    /// <summary>The money label is read every frame but only rewritten when the amount changed.</summary>
-    private void ShowTotal()
-    {
-        int total = Runtime.Prefs.GetInt(PrefKeys.TotalEarning);
-        if (totalShown && total == shownTotal) return;
-        shownTotal = total;
-        totalShown = true;
-        totalEarningTxt.Value = " $ " + total.ToString(CultureInfo.InvariantCulture);
     }
 
     private void playClickSound() => audioSource.PlayOneShot(click);

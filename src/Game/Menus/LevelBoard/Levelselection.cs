@@ -148,6 +148,7 @@ public sealed class Levelselection : Component
         }
         unlockLevelNum = Runtime.Prefs.GetInt(PrefKeys.UnlockedLevel);
         levelNum = 1;
+        FrontEnd.Remember(Runtime.Prefs, Scene.Name);
         RefreshLocks(unlockLevelNum);
     }
 

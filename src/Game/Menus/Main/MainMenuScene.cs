@@ -3,6 +3,7 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Menus.Attract;
+using DeadlineDrive.Game.Menus.Compact;
 using DeadlineDrive.Game.Menus.Garage;
 using DeadlineDrive.Game.Menus.Music;
 using DeadlineDrive.Game.Progress;
@@ -60,6 +61,12 @@ public static class MainMenuScene
         endless.soundLoad = MenuSounds.Click;
         UiKit.Button(canvas, "LoadLevel " + SceneNames.EndlessMenu, UiKit.BottomRight, new Vector2(-40f, -60f), new Vector2(280f, 84f), "ENDLESS DRIVE", endless.LoadLevel, fontSize: UiStyle.ButtonSize);
 
+        // A small way into the compact menu under PLAY, and its key, until the front end's garage becomes a setting.
+        var compactHolder = scene.Create("CompactMenuEntry");
+        compactHolder.AddComponent<AudioSource>();
+        var compact = compactHolder.AddComponent<CompactMenuEntry>();
+        compact.click = MenuSounds.Click;
+        UiKit.Button(canvas, "CompactMenu", UiKit.Bottom, new Vector2(0f, -14f), new Vector2(260f, 36f), "COMPACT MENU  (G)", compact.Open, fontSize: UiStyle.SmallSize);
 
         var notice = UiKit.Panel(canvas, "copiedNotice", UiKit.Bottom, new Vector2(0f, -170f), new Vector2(640f, 52f), UiStyle.PanelRaised, 26f);
         share.copiedNotice = notice;
@@ -75,5 +82,6 @@ public static class MainMenuScene
         UiKit.DialogButtons(exitCard, "ExitDialogYesButton", "QUIT", menu.ExitDialogYesButton, "ExitDialogNoButton", "STAY", menu.ExitDialogNoButton);
 
         holder.AddComponent<AttractTimer>().Blockers.AddRange([menu.RateUSDialog, menu.exitdialoge, menu.Loading]);
+        compact.Blockers = [menu.RateUSDialog, menu.exitdialoge, menu.Loading];
     }
 }

@@ -6,6 +6,8 @@ using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Progress.Checkpoints;
+using DeadlineDrive.Game.Progress.Hud.Minimap;
+using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Progress.Run;
 using DeadlineDrive.Game.Shared.Ui;
 using DeadlineDrive.Game.Vehicle.Health;
@@ -36,7 +38,7 @@ public static class GameplayHud
         BarInset = 2f,
     };
 
-    public static HudParts Build(Scene scene, HudCameraScript hud, IReadOnlyList<string> objectives)
+    public static HudParts Build(Scene scene, HudCameraScript hud, IReadOnlyList<string> objectives, IReadOnlyList<LevelData?> levels)
     {
         var canvas = UiKit.Canvas(scene, "HudCanvas");
 
@@ -47,7 +49,11 @@ public static class GameplayHud
         BuildTopBar(canvas, hud);
         var fuel = BuildFuelGauge(canvas);
         ZombieHud.Build(canvas);
+        BuildBodyDamage(canvas);
+        BuildSpeedometer(canvas);
+        BuildScorePopups(canvas);
         BuildDrivingControls(canvas, hud);
+        RouteMapHud.Build(canvas, levels);
         BuildNavigation(canvas, hud);
         BuildObjective(canvas, hud, objectives);
         BuildPauseMenu(canvas, hud);
@@ -103,6 +109,48 @@ public static class GameplayHud
         return gauge;
     }
 
+    /// <summary>The body's wear under the fuel gauge: one part of the bar per hit it can still take, and the last-hit warning below.</summary>
+    private static void BuildBodyDamage(SceneObject canvas)
+    {
+        var panel = HudPanel(canvas, "BodyPanel", UiKit.TopLeft, new Vector2(16f, 218f), new Vector2(260f, 46f));
+        UiKit.Label(panel, "BodyCaption", UiKit.Left, new Vector2(14f, 0f), new Vector2(70f, 24f), "BODY", 16f, TextAlignment.Left, UiStyle.MutedText);
+        var size = new Vector2(156f, 18f);
+        var bar = UiKit.Bar(panel, "BodyDamageTrack", "BodyDamageFill", UiKit.Left, new Vector2(90f, 0f), size, UiStyle.Good, UiStyle.HudTrack, inset: 2f);
+        bar.FillAmount = 1f;
+        // Notches between the parts, so that the bar reads as the hits it holds.
+        for (int i = 1; i < BodyDamageBar.HitsToWreck; i++)
+        {
+            var notch = UiKit.Rect(panel, "BodyNotch", UiKit.Left, new Vector2(90f + size.X * i / BodyDamageBar.HitsToWreck - 1f, 0f), new Vector2(2f, size.Y)).AddComponent<Image>();
+            notch.Color = UiStyle.Panel;
+            notch.RaycastTarget = false;
+        }
+        var warning = HudPanel(canvas, "BodyWarning", UiKit.TopLeft, new Vector2(16f, 270f), new Vector2(320f, 40f), new Color(0.62f, 0.07f, 0.05f, 0.92f), radius: 10f);
+        var text = UiKit.Label(warning, "BodyWarningText", UiKit.Centre, Vector2.Zero, new Vector2(300f, 30f), "ONE MORE HIT WRECKS IT", 20f);
+        warning.SetActive(false);
+        var damage = panel.AddComponent<BodyDamageBar>();
+        damage.Bar = bar;
+        damage.Warning = warning;
+        damage.WarningText = text;
+    }
+
+    /// <summary>The speedometer at the bottom right, over the buttons.</summary>
+    private static void BuildSpeedometer(SceneObject canvas)
+    {
+        var panel = HudPanel(canvas, "SpeedPanel", UiKit.BottomRight, new Vector2(-16f, -92f), new Vector2(220f, 84f));
+        var speed = UiKit.Label(panel, "SpeedText", UiKit.Left, new Vector2(10f, 0f), new Vector2(120f, 60f), "0", 52f, TextAlignment.Right);
+        var unit = UiKit.Label(panel, "SpeedUnit", UiKit.Left, new Vector2(138f, 8f), new Vector2(76f, 30f), SpeedUnits.Caption(SpeedUnit.KilometresPerHour), 22f, TextAlignment.Left, UiStyle.MutedText);
+        var readout = panel.AddComponent<SpeedReadout>();
+        readout.Label = speed;
+        readout.UnitLabel = unit;
+    }
+
+    private static void BuildScorePopups(SceneObject canvas)
+    {
+        var layer = UiKit.Stretch(canvas, "ScorePopups");
+        var popups = layer.AddComponent<ScorePopups>();
+        for (int i = 0; i < 6; i++) popups.Labels.Add(UiKit.Label(layer, "ScorePopup", UiKit.TopLeft, Vector2.Zero, new Vector2(200f, 44f), "", 34f));
+    }
+
     private static void BuildDrivingControls(SceneObject canvas, HudCameraScript hud)
     {
         // Across the bottom of the screen whatever its width, the hints at the left end and the buttons at the right.
@@ -113,10 +161,10 @@ public static class GameplayHud
         controls.AddComponent<DrivingControls>();
         controls.SetActive(false);
         hud.controls = controls;
-        var hints = HudPanel(controls, "ControlHints", UiKit.BottomLeft, Vector2.Zero, new Vector2(560f, 44f), radius: 10f);
-        UiKit.Label(hints, "ControlHintsText", UiKit.Centre, Vector2.Zero, new Vector2(540f, 30f), "W/S  drive · brake    A/D  steer    Space  handbrake    Ctrl  fire", 18f, colour: UiStyle.MutedText);
+        var hints = HudPanel(controls, "ControlHints", UiKit.BottomLeft, Vector2.Zero, new Vector2(760f, 44f), radius: 10f);
+        UiKit.Label(hints, "ControlHintsText", UiKit.Centre, Vector2.Zero, new Vector2(740f, 30f), "W/S drive · brake   A/D steer   Space handbrake   Ctrl fire   C look back   V camera", 18f, colour: UiStyle.MutedText);
         HudButton(controls, "ResetCar1", UiKit.BottomRight, new Vector2(-170f, 0f), new Vector2(160f, 44f), "Reset car (R)", hud.ResetCar1, fontSize: 20f);
-        HudButton(controls, "switchCameraFunction", UiKit.BottomRight, Vector2.Zero, new Vector2(150f, 44f), "Camera", hud.switchCameraFunction, fontSize: 20f);
+        HudButton(controls, "switchCameraFunction", UiKit.BottomRight, Vector2.Zero, new Vector2(150f, 44f), "Camera (V)", hud.switchCameraFunction, fontSize: 20f);
     }
 
     private static void BuildNavigation(SceneObject canvas, HudCameraScript hud)
@@ -129,11 +177,54 @@ public static class GameplayHud
         var label = UiKit.Label(marker, "GoalDistance", UiKit.Centre, Vector2.Zero, new Vector2(96f, 30f), "", 20f);
         var pointer = marker.AddComponent<NavigationMarker>();
         pointer.DistanceLabel = label;
-        foreach (var panel in (string[])["TimePanel", "ScorePanel", "HealthPanel", "FuelPanel", "AmmoPanel", "pauseFunction", "ZombieScorePanel", "controls"])
-        {
-            pointer.Avoid.Add(canvas.Transform.Find(panel)!.SceneObject.GetComponent<UiRect>()!);
-        }
         marker.AddComponent<NextGoalTracker>();
+        var arrow = UiKit.Rect(marker, "GoalEdgeArrow", UiKit.Centre, Vector2.Zero, new Vector2(GoalEdgeArrow.ArrowPixels));
+        var arrowImage = arrow.AddComponent<Image>();
+        arrowImage.Color = new Color(0.95f, 0.42f, 0.32f, 1f);
+        arrowImage.RaycastTarget = false;
+        arrow.SetActive(false);
+        var edge = marker.AddComponent<GoalEdgeArrow>();
+        edge.Marker = pointer;
+        edge.Arrow = arrowImage;
+    }
+
+    /// <summary>
+    /// Keeps the goal marker off every panel and button of the HUD: whatever catches the pointer on the canvas, up to
+    /// two levels down, short of the full-screen overlays. Call once the HUD is complete.
+    /// </summary>
+    public static void KeepMarkerClear(SceneObject canvas)
+    {
+        if (Find(canvas, "GoalMarker")?.GetComponent<NavigationMarker>() is not { } marker) return;
+        var screen = canvas.Scene.GetSystem<UiSystem>().CanvasSize;
+        Collect(canvas, depth: 2);
+
+        void Collect(SceneObject parent, int depth)
+        {
+            foreach (var child in parent.Transform.Children)
+            {
+                var item = child.SceneObject;
+                if (item.Name == "GoalMarker" || item.Name == "HudNavigation") continue;
+                var rect = item.GetComponent<UiRect>();
+                bool solid = item.GetComponent<Image>() is { RaycastTarget: true } || item.GetComponent<Button>() is not null;
+                if (rect is not null && solid)
+                {
+                    var area = rect.Resolve(screen);
+                    if (area.Size.X < screen.X * 0.5f && area.Size.Y < screen.Y * 0.5f) marker.KeepOut.Add(rect);
+                    continue;
+                }
+                if (depth > 1) Collect(item, depth - 1);
+            }
+        }
+    }
+
+    private static SceneObject? Find(SceneObject root, string name)
+    {
+        if (root.Name == name) return root;
+        foreach (var child in root.Transform.Children)
+        {
+            if (Find(child.SceneObject, name) is { } found) return found;
+        }
+        return null;
     }
 
     private static void BuildObjective(SceneObject canvas, HudCameraScript hud, IReadOnlyList<string> objectives)

@@ -85,6 +85,30 @@ public sealed record LevelData
 
     /// <summary>Where trees near the road go over when hit; none where the level leaves it out.</summary>
     public FallingTrees? FallingTrees { get; init; }
+
+    /// <summary>The sky over a night level: which moon, which lamps, how much haze.</summary>
+    public LevelSky Sky { get; init; }
+
+    /// <summary>Stretches of road carried on a raised deck over water, by distance along the road.</summary>
+    public IReadOnlyList<BridgeSpan> Bridges { get; init; } = [];
+}
+
+public enum LevelSky
+{
+    /// <summary>The theme's own sky.</summary>
+    Clear,
+
+    /// <summary>A high white moon over a clear blue night, cold white lamps.</summary>
+    Moonlit,
+
+    /// <summary>A low copper moon in a hazy, sodium-orange night that closes in.</summary>
+    Smog,
+}
+
+/// <summary>A bridge deck from <see cref="From"/> to <see cref="To"/> metres along the road.</summary>
+public readonly record struct BridgeSpan(float From, float To)
+{
+    public bool Holds(float along) => along >= From && along <= To;
 }
 
 public enum LevelTheme

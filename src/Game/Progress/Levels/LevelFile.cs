@@ -117,6 +117,14 @@ public static class LevelFile
                 Barriers = reader.OptionalList(root, "barriers", Placement),
                 Pushers = reader.OptionalList(root, "pushers", Placement),
                 FallingTrees = Trees(reader, root),
+                Sky = root.TryGetProperty("sky", out var sky) ? reader.Enum<LevelSky>(sky, "sky") : LevelSky.Clear,
+                Bridges = reader.OptionalList(root, "bridges", (e, f) =>
+                {
+                    float from = reader.Number(e, f + ".from", "from", 0f, length);
+                    float to = reader.Number(e, f + ".to", "to", 0f, length);
+                    if (to <= from) throw new LevelFormatException(file, f + ".to", "must lie further along the road than from");
+                    return new BridgeSpan(from, to);
+                }),
             };
 
             VolumePlacement Volume(JsonElement e, string field)
@@ -178,6 +186,6 @@ public static class LevelFile
     [
         "title", "theme", "levelTime", "levelscore", "road", "start", "checkpoints", "endPoint", "fuelCheck", "finish",
         "fuel", "props", "footballs", "bottles", "points", "ammo", "zombies", "water", "crash", "buildings", "seed",
-        "gates", "decor", "turrets", "helicopter", "drops", "barriers", "pushers", "fallingTrees",
+        "gates", "decor", "turrets", "helicopter", "drops", "barriers", "pushers", "fallingTrees", "sky", "bridges",
     ];
 }

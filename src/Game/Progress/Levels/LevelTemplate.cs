@@ -6,6 +6,7 @@ using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Shared;
 using DeadlineDrive.Game.Vehicle.Hazards;
+using DeadlineDrive.Game.Vehicle.Recovery;
 using DeadlineDrive.Game.World.Props;
 using DeadlineDrive.Game.World.Scenery;
 using DeadlineDrive.Game.World.SetPieces;
@@ -51,7 +52,10 @@ public static class LevelTemplate
         // long before the first zombie spawns and asks for a path.
         scene.GetSystem<NavigationSystem>();
         var root = scene.Create($"Level{number}");
-        root.AddComponent<LevelAtmosphere>().Palette = set.Palette;
+        var atmosphere = root.AddComponent<LevelAtmosphere>();
+        atmosphere.Palette = set.Palette;
+        atmosphere.StartHeading = set.Road.YawAt(data.Start);
+        root.AddComponent<RoadRecovery>().Geometry = set;
 
         Static(root, "Terrain", set.TerrainMesh, set.TerrainCollision, LevelTags.Ground, GameLayers.Ground);
         Static(root, "Road", set.RoadMesh, set.RoadCollision, LevelTags.Ground, GameLayers.Ground);
@@ -65,6 +69,8 @@ public static class LevelTemplate
             solid.Transform.EulerAngles = new Vector3(0f, set.Scenery[i].Yaw, 0f);
             solid.AddComponent<BoxCollider>().Size = size;
         }
+        if (set.Palette.Night) NightLights.Add(root, set);
+        if (data.Bridges.Count > 0) BridgeDecks.Add(root, set);
 
         var route = set.Road;
         Trigger(root, "FuelCheck", LevelTags.FuelCheck, set.GroundPoint(data.FuelCheck, 0f), route.YawAt(data.FuelCheck), LineVolume(data.RoadWidth));

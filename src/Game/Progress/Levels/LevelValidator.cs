@@ -55,7 +55,7 @@ public static class LevelValidator
     public static List<LevelFinding> Check(LevelData data)
     {
         var road = new RoadPath(data.RoadPoints);
-        var ground = new LevelGround(road, data.RoadWidth, LevelPalette.For(data.Theme).HillHeight, data.Seed);
+        var ground = new LevelGround(road, data.RoadWidth, LevelPalette.For(data.Theme, data.Sky).HillHeight, data.Seed, data.Bridges);
         var check = new Checker(data, road, ground, LevelScenery.Plan(data, road, ground));
         check.Route();
         check.Bends();
@@ -63,6 +63,7 @@ public static class LevelValidator
         check.Countdown();
         check.Fuel();
         check.Placements();
+        check.SpawnRings();
         check.Buildings();
         check.SetPieces();
         check.Hazards();
@@ -229,6 +230,39 @@ public static class LevelValidator
                     }
                 }
             }
+        }
+
+        /// <summary>
+        /// Every spawn point of a spawner's ring stands on open ground: one inside or over a solid piece of scenery would
+        /// put its zombies in the walls or on the roof, where the navigation grid's ground is the top of the solid.
+        /// </summary>
+        public void SpawnRings()
+        {
+            var room = ZombieSpawners.ZombieRoom;
+            for (int i = 0; i < data.Zombies.Count; i++)
+            {
+                var spawn = data.Zombies[i];
+                for (int p = 0; p < spawn.Count; p++)
+                {
+                    var (along, side) = ZombieSpawners.SpawnPlace(spawn, data.RoadWidth, p);
+                    var foot = GroundPoint(along, side);
+                    // Open to the sky: a point above a solid (a roof) is as wrong as one inside it.
+                    var column = new Footprint(new Vector2(foot.X, foot.Z), 0f, room.X * 0.5f, room.Z * 0.5f, foot.Y - 1f, float.MaxValue);
+                    if (FirstSolidIn(column) is not { } piece) continue;
+                    Report($"zombies[{i}]", $"spawn point {p} of {spawn.Count} lies inside or on the solid {piece.Kind.ToString().ToLowerInvariant()} at ({piece.Position.X:0}, {piece.Position.Z:0})");
+                    break;
+                }
+            }
+        }
+
+        private SceneryPiece? FirstSolidIn(Footprint box)
+        {
+            foreach (var piece in scenery)
+            {
+                var (centre, size) = LevelScenery.CollisionBox(piece);
+                if (box.Overlaps(Footprint.Around(centre, piece.Yaw, size))) return piece;
+            }
+            return null;
         }
 
         /// <summary>

@@ -142,7 +142,7 @@ public sealed class FinalGameOver : Component
     private IEnumerator Wait1()
     {
         yield return LeaveDelay;
-        Runtime.Scenes.Load(SceneNames.Menus);
+        Runtime.Scenes.Load(FrontEnd.MenuScene(Runtime.Prefs));
     }
 
     private IEnumerator LoadAsync()

@@ -80,12 +80,16 @@ public static class GameplayScene
         var rig = scene.Create("CameraRig");
         var chase = rig.AddComponent<ChaseCamera>();
         rig.AddComponent<ChaseChosenVehicle>().Chase = chase;
+        var opening = rig.AddComponent<OpeningShot>();
+        opening.Chase = chase;
+        opening.Levels = levelData;
         var camera = rig.CreateChild("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().FarClip = 900f;
         camera.AddComponent<CameShake>();
 
-        var parts = GameplayHud.Build(scene, hud, Objectives(levelData));
+        var parts = GameplayHud.Build(scene, hud, Objectives(levelData), levelData);
+        GameplayHud.KeepMarkerClear(parts.Canvas);
         scene.Create("HudHotkeys").AddComponent<HudHotkeys>();
 
         var cars = scene.Create("Cars");

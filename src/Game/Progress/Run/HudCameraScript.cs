@@ -1,6 +1,8 @@
 using System.Collections;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Packages.Vehicles;
+using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Shared.Ui;
 using DeadlineDrive.Game.Vehicle.Health;
@@ -199,7 +201,18 @@ public sealed class HudCameraScript : Component
         target.Rotation = Angles.ToRotation(0f, Transform.EulerAngles.Y, 0f);
     }
 
-    public void switchCameraFunction() => playClickSound();
+    /// <summary>Goes over to the chase camera's other view: close behind the vehicle, or further back and higher.</summary>
+    public void switchCameraFunction()
+    {
+        playClickSound();
+        Chase?.SwitchView();
+    }
+
+    /// <summary>The chase camera of the run's main camera, if it has one.</summary>
+    public ChaseCamera? Chase => Camera.Main(Scene)?.SceneObject.GetComponentInParent<ChaseCamera>();
+
+    /// <summary>True from a restart or a return to the menus until the scene is replaced: the run is on its way out.</summary>
+    public bool Leaving => FillAmount;
 
     public void playClickSound()
     {
@@ -216,7 +229,7 @@ public sealed class HudCameraScript : Component
     public IEnumerator menuWait()
     {
         yield return Engine.Timing.Wait.Seconds(2f);
-        Runtime.Scenes.LoadInBackground(SceneNames.Menus);
+        Runtime.Scenes.LoadInBackground(FrontEnd.MenuScene(Runtime.Prefs));
         Runtime.MasterVolume = 1f;
     }
 
@@ -246,16 +259,16 @@ public sealed class HudCameraScript : Component
         timeRemaning.Value = ToMinuteSeconds(mytime);
     }
 
-    /// <summary>The override or else the stored choice, or 1 with a log line when neither is valid (a fresh store, or a list that shrank).</summary>
     /// <summary>A level whose file cannot be read has nothing to drive on: the player goes back to choose another.</summary>
     private void BackToMenus(int level)
     {
         Runtime.Log.Warning($"level {level} cannot be played (its file is missing or damaged): back to the menus");
         Enabled = false;
         Time.TimeScale = 1f;
-        Runtime.Scenes.Load(SceneNames.Menus);
+        Runtime.Scenes.Load(FrontEnd.MenuScene(Runtime.Prefs));
     }
 
+    /// <summary>The override or else the stored choice, or 1 with a log line when neither is valid (a fresh store, or a list that shrank).</summary>
     private int Chosen(string key, int chosenOverride, int count, string what)
     {
         int stored = chosenOverride > 0 ? chosenOverride : Runtime.Prefs.GetInt(key);

@@ -81,9 +81,12 @@ public sealed class Force : Component
         if (tag == VehicleTags.Finish) CrossFinishLine();
     }
 
+    /// <summary>Whether a collision start is a hit that counts toward the wreck: any with untagged scenery, however slow.</summary>
+    public static bool CountsAsHit(Collision collision) => collision.Tag == SceneObject.DefaultTag;
+
     protected override void OnCollisionEntered(Collision collision)
     {
-        if (collision.Tag != SceneObject.DefaultTag) return;
+        if (!CountsAsHit(collision)) return;
         if (damagecount >= HitsAbsorbed)
         {
             damaged = true;

@@ -7,11 +7,17 @@ using DeadlineDrive.Game.Vehicle.Fuel;
 
 namespace DeadlineDrive.Game.Vehicle.Hazards;
 
-/// <summary>Shakes the main camera when the vehicle takes a hard knock, and harder once when it is wrecked.</summary>
+/// <summary>
+/// Shakes the main camera briefly at every hit that counts toward the wreck, longer when the vehicle takes a hard
+/// knock from anything, and harder once when it is wrecked.
+/// </summary>
 public sealed class ImpactShake : Component
 {
     /// <summary>Relative speed, in metres per second, from which a knock shakes the camera.</summary>
     public const float HardKnock = 8f;
+
+    /// <summary>Seconds of the short shake of a counted hit.</summary>
+    public const float HitShakeSeconds = 0.18f;
 
     private bool wreckShown;
     private Sequence? running;
@@ -21,6 +27,7 @@ public sealed class ImpactShake : Component
     protected override void OnCollisionEntered(Collision collision)
     {
         if (collision.RelativeVelocity.Length() > HardKnock) Shake(0.25f, 0.12f);
+        else if (Force.CountsAsHit(collision)) Shake(HitShakeSeconds, 0.06f);
     }
 
     protected override void OnFrame()

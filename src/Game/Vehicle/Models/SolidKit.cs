@@ -12,6 +12,15 @@ internal sealed class SolidKit(FlatMeshBuilder builder)
 {
     public FlatMeshBuilder Builder { get; } = builder;
 
+    /// <summary>The lamps alone, each a hair larger than in the body so that its glow covers the body's copy.</summary>
+    public FlatMeshBuilder Lamps { get; } = new();
+
+    public void Lamp(Vector3 centre, Vector3 size, Color colour)
+    {
+        Box(centre, size, colour);
+        Lamps.Box(Matrix4x4.CreateScale(size + new Vector3(0.012f)) * Matrix4x4.CreateTranslation(centre), colour);
+    }
+
     public void Box(Vector3 centre, Vector3 size, Color colour) =>
         Builder.Box(Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre), colour);
 

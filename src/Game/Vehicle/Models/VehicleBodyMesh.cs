@@ -17,7 +17,8 @@ internal static class VehicleBodyMesh
     private static readonly Color TailLamp = Color.FromHex(0xD41E1E);
     private static readonly Color Amber = Color.FromHex(0xF5A623);
 
-    public static Mesh Build(VehicleEntry entry)
+    /// <summary>The body, and its head and tail lamps again as a mesh of their own for a glowing material.</summary>
+    public static (Mesh Body, Mesh Lamps) Build(VehicleEntry entry)
     {
         var kit = new SolidKit(new FlatMeshBuilder());
         var look = entry.Look;
@@ -35,7 +36,7 @@ internal static class VehicleBodyMesh
                 Car(kit, look);
                 break;
         }
-        return kit.Builder.Build($"vehicle {entry.Number} body");
+        return (kit.Builder.Build($"vehicle {entry.Number} body"), kit.Lamps.Build($"vehicle {entry.Number} lamps"));
     }
 
     /// <summary>Cars, pickups, vans and the monster truck: a lower body from a side outline with a cabin on top.</summary>
@@ -66,8 +67,8 @@ internal static class VehicleBodyMesh
         float tailY = c + h * tail * 0.72f;
         for (int side = -1; side <= 1; side += 2)
         {
-            kit.Box(new Vector3(side * (halfW - 0.3f), lampY, halfL - 0.03f), new Vector3(0.34f, 0.11f, 0.1f), HeadLamp);
-            kit.Box(new Vector3(side * (halfW - 0.22f), tailY, -halfL + 0.01f), new Vector3(0.3f, 0.12f, 0.08f), TailLamp);
+            kit.Lamp(new Vector3(side * (halfW - 0.3f), lampY, halfL - 0.03f), new Vector3(0.34f, 0.11f, 0.1f), HeadLamp);
+            kit.Lamp(new Vector3(side * (halfW - 0.22f), tailY, -halfL + 0.01f), new Vector3(0.3f, 0.12f, 0.08f), TailLamp);
         }
         kit.Box(new Vector3(0f, lampY - 0.02f, halfL - 0.02f), new Vector3(look.Width * 0.32f, 0.12f, 0.08f), Trim);
         Bumpers(kit, look, c + 0.1f);
@@ -288,7 +289,7 @@ internal static class VehicleBodyMesh
             float x = side * (halfW + 0.005f);
             kit.Panel(new Vector3(x, windowLow, halfL - 1.0f), new Vector3(x, windowLow, halfL - 0.3f), new Vector3(x, cabTop - 0.15f, halfL - 0.5f), new Vector3(x, cabTop - 0.15f, halfL - 1.0f),
                 Glass, new Vector3(side, 0f, 0f));
-            kit.Box(new Vector3(side * (halfW - 0.35f), chassisTop + 0.25f, halfL + 0.01f), new Vector3(0.36f, 0.16f, 0.06f), HeadLamp);
+            kit.Lamp(new Vector3(side * (halfW - 0.35f), chassisTop + 0.25f, halfL + 0.01f), new Vector3(0.36f, 0.16f, 0.06f), HeadLamp);
             kit.Box(new Vector3(side * (halfW + 0.12f), windowLow + 0.2f, halfL - 0.35f), new Vector3(0.08f, 0.35f, 0.1f), Trim);
         }
         kit.Box(new Vector3(0f, chassisTop + look.BodyHeight * 0.5f, halfL + 0.02f), new Vector3(look.Width * 0.45f, look.BodyHeight * 0.55f, 0.05f), Chrome);
@@ -325,7 +326,7 @@ internal static class VehicleBodyMesh
         for (int side = -1; side <= 1; side += 2)
         {
             kit.Box(new Vector3(side * (look.Width / 2f + 0.055f), floor + height * 0.55f, (front + rear) / 2f), new Vector3(0.02f, 0.45f, length * 0.8f), look.Body);
-            kit.Box(new Vector3(side * (look.Width / 2f - 0.15f), floor + 0.2f, rear - 0.02f), new Vector3(0.26f, 0.14f, 0.06f), TailLamp);
+            kit.Lamp(new Vector3(side * (look.Width / 2f - 0.15f), floor + 0.2f, rear - 0.02f), new Vector3(0.26f, 0.14f, 0.06f), TailLamp);
         }
         kit.Box(new Vector3(0f, floor + height / 2f, rear - 0.01f), new Vector3(0.04f, height - 0.2f, 0.03f), Trim);
     }
@@ -341,7 +342,7 @@ internal static class VehicleBodyMesh
                 float z = rear + length * (locker + 0.5f) / 3f;
                 kit.Box(new Vector3(side * (look.Width / 2f + 0.01f), floor + height * 0.5f, z), new Vector3(0.02f, height * 0.62f, length / 3f - 0.18f), look.Accent);
             }
-            kit.Box(new Vector3(side * (look.Width / 2f - 0.15f), floor + 0.25f, rear - 0.02f), new Vector3(0.26f, 0.14f, 0.06f), TailLamp);
+            kit.Lamp(new Vector3(side * (look.Width / 2f - 0.15f), floor + 0.25f, rear - 0.02f), new Vector3(0.26f, 0.14f, 0.06f), TailLamp);
             kit.Box(new Vector3(side * (look.Width / 2f + 0.02f), floor + height - 0.08f, middle), new Vector3(0.03f, 0.1f, length), Color.FromHex(0xF4F4F4));
         }
         // The ladder rests on the body and reaches forward over the cab.
@@ -367,7 +368,7 @@ internal static class VehicleBodyMesh
         {
             kit.CylinderY(new Vector3(side * (look.Width / 2f - 0.2f), floor, cabRear - 1.1f), 0.09f, cabTop - floor + 0.6f, 8, Chrome);
             kit.CylinderZ(new Vector3(side * (look.Width / 2f - 0.3f), floor - 0.05f, cabRear - 0.2f), 0.3f, 1.2f, 10, Chrome);
-            kit.Box(new Vector3(side * (look.Width / 2f - 0.2f), floor, rear + 0.05f), new Vector3(0.3f, 0.14f, 0.06f), TailLamp);
+            kit.Lamp(new Vector3(side * (look.Width / 2f - 0.2f), floor, rear + 0.05f), new Vector3(0.3f, 0.14f, 0.06f), TailLamp);
             kit.Box(new Vector3(side * (look.Width / 2f - 0.1f), look.WheelRadius + 0.3f, rear + look.RearOverhang), new Vector3(0.25f, 0.1f, look.WheelRadius * 2.4f), Trim);
         }
     }
@@ -399,8 +400,8 @@ internal static class VehicleBodyMesh
                 float z0 = start + p * pane + 0.06f, z1 = start + (p + 1) * pane - 0.06f;
                 kit.Panel(new Vector3(x, windowLow, z0), new Vector3(x, windowLow, z1), new Vector3(x, windowHigh, z1), new Vector3(x, windowHigh, z0), Glass, new Vector3(side, 0f, 0f));
             }
-            kit.Box(new Vector3(side * (halfW - 0.35f), c + 0.35f, halfL + 0.01f), new Vector3(0.36f, 0.16f, 0.06f), HeadLamp);
-            kit.Box(new Vector3(side * (halfW - 0.2f), c + 0.5f, -halfL - 0.01f), new Vector3(0.22f, 0.3f, 0.06f), TailLamp);
+            kit.Lamp(new Vector3(side * (halfW - 0.35f), c + 0.35f, halfL + 0.01f), new Vector3(0.36f, 0.16f, 0.06f), HeadLamp);
+            kit.Lamp(new Vector3(side * (halfW - 0.2f), c + 0.5f, -halfL - 0.01f), new Vector3(0.22f, 0.3f, 0.06f), TailLamp);
         }
         // The door is on the kerb side, ahead of the front axle.
         float doorX = halfW + 0.008f;

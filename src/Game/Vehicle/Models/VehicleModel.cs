@@ -8,7 +8,8 @@ namespace DeadlineDrive.Game.Vehicle.Models;
 /// <summary>
 /// The low-poly model of a catalogue vehicle: a root at road level under the body's centre, facing +z, with the
 /// body as the child "Body" and the four wheels as the children "WheelFL", "WheelFR", "WheelRL" and "WheelRR",
-/// each placed on its hub at rest with the axle along x, so that the vehicle package can spin and steer them.
+/// each placed on its hub at rest with the axle along x, so that the vehicle package can spin and steer them, and
+/// the head and tail lamps' glass as the child "Lamps", drawn lit.
 /// Meshes are built once per vehicle and shared by every copy.
 /// </summary>
 public static class VehicleModel
@@ -18,12 +19,16 @@ public static class VehicleModel
     public const string FrontRight = "WheelFR";
     public const string RearLeft = "WheelRL";
     public const string RearRight = "WheelRR";
+    public const string LampsName = "Lamps";
 
-    private static readonly Mesh?[] Bodies = new Mesh?[VehicleCatalog.Count];
+    private static readonly (Mesh Body, Mesh Lamps)?[] Bodies = new (Mesh, Mesh)?[VehicleCatalog.Count];
     private static readonly Mesh?[] Wheels = new Mesh?[VehicleCatalog.Count];
 
     /// <summary>One material for every vehicle: the colours live in the meshes.</summary>
     public static Material Paint { get; } = new("vehicle paint", Color.White);
+
+    /// <summary>Head and tail lamps are lit: they show their own colour whatever light falls on them.</summary>
+    public static Material LampGlass { get; } = new("vehicle lamps", Color.White) { Unlit = true };
 
     public static SceneObject Build(Scene scene, VehicleEntry entry, string name, Transform? parent = null)
     {
@@ -37,6 +42,9 @@ public static class VehicleModel
     {
         var body = root.CreateChild(BodyName);
         AddRenderer(body, BodyMesh(entry));
+        var lamps = root.CreateChild(LampsName);
+        AddRenderer(lamps, LampMesh(entry)).SharedMaterial = LampGlass;
+        lamps.GetComponent<MeshRenderer>()!.CastShadows = false;
 
         var look = entry.Look;
         float halfL = look.Length / 2f;
@@ -58,7 +66,9 @@ public static class VehicleModel
         return new Vector3(width, Math.Max(bounds.Max.Y, look.WheelRadius * 2f), bounds.Size.Z);
     }
 
-    internal static Mesh BodyMesh(VehicleEntry entry) => Bodies[entry.Number - 1] ??= VehicleBodyMesh.Build(entry);
+    internal static Mesh BodyMesh(VehicleEntry entry) => (Bodies[entry.Number - 1] ??= VehicleBodyMesh.Build(entry)).Body;
+
+    internal static Mesh LampMesh(VehicleEntry entry) => (Bodies[entry.Number - 1] ??= VehicleBodyMesh.Build(entry)).Lamps;
 
     private static Mesh WheelMesh(VehicleEntry entry) => Wheels[entry.Number - 1] ??= VehicleWheelMesh.Build(entry.Look);
 
@@ -69,10 +79,11 @@ public static class VehicleModel
         AddRenderer(wheel, mesh);
     }
 
-    private static void AddRenderer(SceneObject target, Mesh mesh)
+    private static MeshRenderer AddRenderer(SceneObject target, Mesh mesh)
     {
         var renderer = target.AddComponent<MeshRenderer>();
         renderer.SharedMesh = mesh;
         renderer.SharedMaterial = Paint;
+        return renderer;
     }
 }

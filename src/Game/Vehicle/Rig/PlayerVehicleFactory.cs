@@ -71,6 +71,11 @@ public static class PlayerVehicleFactory
         launcher.RemainingAmmunition = 40;
         launcher.Damage = 25;
         launcher.Range = GunRange;
+        // Seen from the chase camera, several metres back and above: a flash and a tracer that read at that distance.
+        launcher.FlashSize = 0.6f;
+        launcher.FlashDuration = 0.06f;
+        launcher.TracerWidth = 0.12f;
+        launcher.TracerDuration = 0.1f;
         health.WeaponScript = launcher;
         health.GunHead = gunHead;
         vehicle.AddComponent<VehicleGun>().launcher = launcher;

@@ -7,6 +7,7 @@ using DeadlineDrive.Game.Shared.Sound;
 using DeadlineDrive.Game.Vehicle.Dents;
 using DeadlineDrive.Game.Vehicle.Hazards;
 using DeadlineDrive.Game.Vehicle.Fuel;
+using DeadlineDrive.Game.Vehicle.Lights;
 using DeadlineDrive.Game.Vehicle.Models;
 
 namespace DeadlineDrive.Game.Vehicle.Rig;
@@ -31,6 +32,12 @@ public static class VehicleRunKit
     /// <summary>Metres per second squared of the push a fuel pickup gives.</summary>
     public const float BoostAcceleration = 14f;
 
+    /// <summary>The roof pointer's size against its mesh: about 1.7 m long.</summary>
+    public const float PointerScale = 1.3f;
+
+    /// <summary>Degrees the arrow's nose is raised inside the pointer.</summary>
+    public const float PointerTilt = 35f;
+
     private static readonly Material PointerMaterial = new("pointer", Color.White) { Unlit = true };
     private static readonly Mesh PointerMesh = GoalArrow.Mesh(Color.FromHex(0xF2B134), Color.FromHex(0xE0523C));
 
@@ -52,13 +59,21 @@ public static class VehicleRunKit
         VehiclePanels.Fit(vehicle, look.Body);
         TyreSplash.Fit(vehicle);
         vehicle.AddComponent<ImpactShake>();
+        HitFeedback.Fit(vehicle);
+        Headlights.Fit(vehicle, size);
 
         var pointer = vehicle.CreateChild(name + "Pointer");
-        pointer.Transform.LocalPosition = new Vector3(0f, size.Y * 2f + 1.1f, 0.2f);
-        pointer.Transform.LocalScale = new Vector3(0.8f);
-        var renderer = pointer.AddComponent<MeshRenderer>();
+        // Just over the roof and big enough to read at a glance, rather than a speck floating high above.
+        pointer.Transform.LocalPosition = new Vector3(0f, size.Y + 1.0f, 0.2f);
+        pointer.Transform.LocalScale = new Vector3(PointerScale);
+        // The arrow tips its nose up inside the turning pointer, so that the chase camera, about level with it,
+        // sees its top face rather than its edge.
+        var model = pointer.CreateChild(name + "PointerModel");
+        model.Transform.LocalEulerAngles = new Vector3(-PointerTilt, 0f, 0f);
+        var renderer = model.AddComponent<MeshRenderer>();
         renderer.SharedMesh = PointerMesh;
         renderer.SharedMaterial = PointerMaterial;
+        renderer.CastShadows = false;
         if (chain == ChainKind.Scoring)
         {
             vehicle.AddComponent<PlayerTriger>();

@@ -8,10 +8,14 @@ public static class ImpactSounds
 {
     private static readonly Lazy<AudioClip> BumpClip = new(MakeBump);
     private static readonly Lazy<AudioClip> CrashClip = new(MakeCrash);
+    private static readonly Lazy<AudioClip> ThumpClip = new(MakeThump);
 
     public static AudioClip Bump => BumpClip.Value;
 
     public static AudioClip Crash => CrashClip.Value;
+
+    /// <summary>The deep thud of a hit the body takes: heard at every counted hit, however soft, under any knock or crash.</summary>
+    public static AudioClip Thump => ThumpClip.Value;
 
     private static AudioClip MakeBump()
     {
@@ -19,6 +23,14 @@ public static class ImpactSounds
         mix.Mix(Instruments.Thump(0.3f, 140f, 65f, 18f), 0f, 1f);
         mix.Mix(Instruments.Rumble(0.15f, 2500f, 500f, 35f, seed: 31), 0f, 2.2f);
         return mix.Taper(0.03f).Normalize(0.7f).ToClip("bump");
+    }
+
+    private static AudioClip MakeThump()
+    {
+        var mix = new SampleBuffer(0.35f);
+        mix.Mix(Instruments.Thump(0.35f, 95f, 38f, 14f), 0f, 1f);
+        mix.Mix(Instruments.Rumble(0.12f, 900f, 300f, 40f, seed: 59), 0f, 1.2f);
+        return mix.Taper(0.04f).Normalize(0.75f).ToClip("thump");
     }
 
     private static AudioClip MakeCrash()

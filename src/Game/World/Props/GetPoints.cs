@@ -2,6 +2,7 @@ using System.Collections;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Timing;
+using DeadlineDrive.Game.Progress.Hud;
 using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Progress.Run;
 
@@ -51,6 +52,7 @@ public sealed class GetPoints : Component
             struck.Tag = LevelTags.Struck;
             score += 10;
             RunTally.PropSmashed();
+            ScorePopups.Scored(struck.Transform.Position, 10);
             StartOff();
         }
         if (struck.Tag == LevelTags.Bottle)
@@ -61,6 +63,7 @@ public sealed class GetPoints : Component
             struck.Tag = LevelTags.Struck;
             score += 20;
             RunTally.PropSmashed();
+            ScorePopups.Scored(struck.Transform.Position, 20);
             StartOff();
         }
     }
@@ -80,6 +83,7 @@ public sealed class GetPoints : Component
             }
             entered.SetActive(false);
             score += 20;
+            ScorePopups.Scored(entered.Transform.Position, 20);
             Roll();
             Place(particles[x], entered, 0.3f);
             StartOff();
@@ -93,6 +97,8 @@ public sealed class GetPoints : Component
             RunTally.PropSmashed();
             Scene.Instantiate(itemprops[k], position, rotation);
             Place(itemparticles[i], position, 0.2f);
+            // A prop scores nothing; the popup says it was smashed all the same.
+            ScorePopups.Say(position, ScorePopups.Smash);
             StartOff();
         }
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Progress.Levels;
@@ -9,6 +10,9 @@ public sealed class LevelAtmosphere : Component
 {
     public LevelPalette Palette = LevelPalette.For(LevelTheme.Town);
 
+    /// <summary>The road's heading at the start, in degrees, which the moon's bearing is taken from.</summary>
+    public float StartHeading;
+
     protected override void OnCreated()
     {
         var settings = Scene.GetSystem<RenderSettings>();
@@ -19,8 +23,25 @@ public sealed class LevelAtmosphere : Component
         settings.FogEnd = Palette.FogEnd;
         settings.Ambient = Palette.Ambient;
         settings.DrawSky = true;
+        settings.MoonSize = Palette.MoonSize;
+        settings.MoonColor = Palette.Moon;
+        settings.MoonDirection = MoonDirection(Palette, StartHeading);
+        Scene.GetSystem<NightTime>().LightsOn = Palette.Night;
         var sun = Scene.FindWithTag(SunTag)?.GetComponent<Light>();
-        if (sun is not null) sun.Color = Palette.Sun;
+        if (sun is null) return;
+        sun.Color = Palette.Sun;
+        // At night the light comes from the moon the player sees.
+        if (Palette.MoonSize <= 0f) return;
+        sun.Transform.Rotation = Angles.LookRotation(-settings.MoonDirection, Vector3.UnitY);
+        sun.Intensity = Palette.MoonLight;
+    }
+
+    /// <summary>From the ground toward the palette's moon, for a road heading <paramref name="heading"/> degrees.</summary>
+    public static Vector3 MoonDirection(LevelPalette palette, float heading)
+    {
+        float yaw = (heading + palette.MoonBearing) * MathF.PI / 180f;
+        float pitch = palette.MoonElevation * MathF.PI / 180f;
+        return new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
     }
 
     /// <summary>The tag of the scene's directional light, whose colour the theme sets.</summary>

@@ -20,9 +20,9 @@ public sealed class LevelGeometrySet
     private LevelGeometrySet(LevelData data)
     {
         Data = data;
-        Palette = LevelPalette.For(data.Theme);
+        Palette = LevelPalette.For(data.Theme, data.Sky);
         Road = new RoadPath(data.RoadPoints);
-        Ground = new LevelGround(Road, data.RoadWidth, Palette.HillHeight, data.Seed);
+        Ground = new LevelGround(Road, data.RoadWidth, Palette.HillHeight, data.Seed, data.Bridges);
         meshes = new Lazy<LevelMeshes>(() => new LevelMeshes(this));
     }
 
@@ -56,6 +56,15 @@ public sealed class LevelGeometrySet
     public IReadOnlyList<SceneryPiece> FallingTrees => meshes.Value.FallingTrees;
 
     public Mesh SceneryMesh => meshes.Value.SceneryMesh;
+
+    /// <summary>The bridges' decks, parapets and piers (empty without bridges).</summary>
+    public Mesh BridgeMesh => meshes.Value.Bridges;
+
+    /// <summary>The river under the bridges (empty without bridges).</summary>
+    public Mesh RiverMesh => meshes.Value.River;
+
+    /// <summary>The windows and lamp heads that glow at night.</summary>
+    public Mesh GlowMesh => meshes.Value.GlowMesh;
 
     public static LevelGeometrySet For(LevelData data) => Cache.GetOrAdd(data.File, _ => new LevelGeometrySet(data));
 
@@ -96,6 +105,9 @@ public sealed class LevelGeometrySet
             Scenery = fixedPieces;
             FallingTrees = falling;
             SceneryMesh = LevelScenery.Mesh(Scenery, data.Theme);
+            GlowMesh = LevelScenery.GlowMesh(Scenery, set.Palette.Lamp);
+            Bridges = BridgeDecks.Mesh(set.Road, data.RoadWidth, data.Bridges);
+            River = BridgeDecks.Water(set.Road, data.Bridges);
         }
 
         public Mesh Road { get; }
@@ -111,5 +123,11 @@ public sealed class LevelGeometrySet
         public IReadOnlyList<SceneryPiece> FallingTrees { get; }
 
         public Mesh SceneryMesh { get; }
+
+        public Mesh GlowMesh { get; }
+
+        public Mesh Bridges { get; }
+
+        public Mesh River { get; }
     }
 }

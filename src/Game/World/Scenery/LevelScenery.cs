@@ -84,6 +84,13 @@ public static class LevelScenery
                     break;
             }
         }
+        // Nothing stands in a river: the bed under a bridge is left to the water. The pieces go after the plan is
+        // made, so that the rest of the level stands where it always has.
+        pieces.RemoveAll(piece =>
+        {
+            var (along, offset) = road.Nearest(piece.Position);
+            return ground.RiverAt(along, offset) > 0f;
+        });
         return pieces;
     }
 
@@ -146,6 +153,41 @@ public static class LevelScenery
         }
         return builder.Build("scenery");
     }
+
+    /// <summary>
+    /// What glows at night, as one mesh for an unlit material: the houses' windows, a little proud of the walls'
+    /// own, and the undersides of the lamp heads.
+    /// </summary>
+    public static Mesh GlowMesh(IReadOnlyList<SceneryPiece> pieces, Color lamp)
+    {
+        var builder = new FlatMeshBuilder();
+        foreach (var piece in pieces)
+        {
+            var yaw = Matrix4x4.CreateRotationY(piece.Yaw * MathF.PI / 180f);
+            var at = Matrix4x4.CreateTranslation(piece.Position);
+            Matrix4x4 Part(Vector3 size, Vector3 offset) => Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(offset) * yaw * at;
+            var s = piece.Size;
+            if (piece.Kind == SceneryKind.House)
+            {
+                // Not every room is lit: the piece's variant picks which windows are dark.
+                int lit = piece.Variant;
+                for (float wx = -s.X * 0.3f; wx <= s.X * 0.31f; wx += s.X * 0.3f, lit /= 3)
+                {
+                    if (lit % 3 == 0) continue;
+                    var colour = lit % 3 == 1 ? WarmWindow : CoolWindow;
+                    builder.Box(Part(new Vector3(1.1f, 1.0f, s.Z + 0.16f), new Vector3(wx, s.Y * 0.62f, 0f)), colour);
+                }
+            }
+            else if (piece.Kind == SceneryKind.Lamp)
+            {
+                builder.Box(Part(new Vector3(0.42f, 0.06f, 1.2f), new Vector3(0f, s.Y - 0.14f, 0f)), lamp);
+            }
+        }
+        return builder.Build("night glow");
+    }
+
+    private static readonly Color WarmWindow = Color.FromHex(0xFFC86A);
+    private static readonly Color CoolWindow = Color.FromHex(0xBFD4FF);
 
     /// <summary>The solid part of a piece for the physics: its footprint and height, centred above its foot.</summary>
     public static (Vector3 Centre, Vector3 Size) CollisionBox(SceneryPiece piece) => piece.Kind switch

@@ -6,6 +6,7 @@ using DeadlineDrive.Engine.Navigation;
 using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Packages.Weapons;
 using DeadlineDrive.Engine.Physics;
+using DeadlineDrive.Game.Progress.Hud;
 using DeadlineDrive.Game.Progress.Run;
 using DeadlineDrive.Game.World.Effects;
 
@@ -78,6 +79,8 @@ public sealed class EnemyHealth : Component, IDamageable
     {
         isDead = true;
         RunTally.ZombieKilled();
+        // The score itself rises once the body sinks; the popup tells the player at once what the kill is worth.
+        ScorePopups.Scored(Transform.Position, scoreValue);
         anim?.SetTrigger("Dead");
         if (DeadParticle is not null) Scene.Instantiate(DeadParticle, Transform.Position, Transform.Rotation);
         if (enemyAudio is not null)

@@ -189,9 +189,10 @@ public sealed class VehicleSelectionTests
     }
 
     [Fact]
-    public void Garage_AllocatesNothingPerFrame_WhileBrowsingIsIdle()
+    public void Garage_AllocatesNothingPerFrame_WhileBrowsingIsIdle_OnALockedVehicle()
     {
         var game = OpenGarage(prefs => prefs.SetInt(PrefKeys.TotalEarning, 1234));
+        BrowseTo(game, 2);
         game.RunFrames(30);
 
         long before = GC.GetAllocatedBytesForCurrentThread();

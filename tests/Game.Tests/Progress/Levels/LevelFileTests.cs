@@ -17,7 +17,8 @@ public sealed class LevelFileTests
           "drops": [{ "kind": "quarry", "at": 300, "side": 20, "size": [8, 3, 8] }],
           "barriers": [{ "at": 200, "side": 12 }],
           "pushers": [{ "at": 350, "side": 7 }],
-          "fallingTrees": { "reach": 12, "push": 30000 }
+          "fallingTrees": { "reach": 12, "push": 30000 },
+          "sky": "smog", "bridges": [{ "from": 150, "to": 220 }]
         }
         """;
 
@@ -36,6 +37,8 @@ public sealed class LevelFileTests
         Assert.Equal(new RoadPlacement(200f, 12f), Assert.Single(level.Barriers));
         Assert.Equal(new RoadPlacement(350f, 7f), Assert.Single(level.Pushers));
         Assert.Equal(new FallingTrees(12f, 30000f), level.FallingTrees);
+        Assert.Equal(LevelSky.Smog, level.Sky);
+        Assert.Equal(new BridgeSpan(150f, 220f), Assert.Single(level.Bridges));
     }
 
     [Theory]
@@ -56,6 +59,9 @@ public sealed class LevelFileTests
     [InlineData("{ \"at\": 350, \"side\": 7 }", "{ \"side\": 7 }", "pushers[0].at", "is missing")]
     [InlineData("\"reach\": 12", "\"reach\": 99", "fallingTrees.reach", "between 0 and 30")]
     [InlineData("\"push\": 30000", "\"push\": 30000, \"height\": 3", "fallingTrees.height", "not a field")]
+    [InlineData("\"sky\": \"smog\"", "\"sky\": \"fire\"", "sky", "not one of")]
+    [InlineData("\"to\": 220", "\"to\": 140", "bridges[0].to", "further along the road than from")]
+    [InlineData("\"to\": 220", "\"to\": 900", "bridges[0].to", "between 0 and 500")]
     public void DamagedField_FailsNamingTheFileAndTheField(string original, string replacement, string field, string problem)
     {
         var damaged = Valid.Replace(original, replacement, StringComparison.Ordinal);

@@ -53,6 +53,7 @@ public sealed class LevelValidatorTests
         ["clock too short"] = l => l with { LevelTime = 20f },
         ["fuel check far from the start"] = l => l with { FuelCheck = 250f },
         ["zombie spawner on the road"] = l => l with { Zombies = [new(500f, 1f, 3, 6f)] },
+        ["zombie spawn point on a building"] = l => l with { Buildings = [new(500f, 20f, new Vector3(10f, 6f, 10f))], Zombies = [new(500f, 14f, 4, 6f)] },
         ["building on the road"] = l => l with { Buildings = [new(500f, 0f, new Vector3(10f, 6f, 10f))] },
         ["finish before the last checkpoint"] = l => l with { Finish = 700f },
         ["deadly drop over a checkpoint"] = l => l with { Drops = [new(DropKind.Quarry, 600f, 11f, new Vector3(10f, 4f, 10f))] },
@@ -137,6 +138,7 @@ public sealed class LevelValidatorTests
     [InlineData("clock too short", "checkpoints[0]")]
     [InlineData("fuel check far from the start", "fuelCheck")]
     [InlineData("zombie spawner on the road", "zombies[0]")]
+    [InlineData("zombie spawn point on a building", "zombies[0]")]
     [InlineData("building on the road", "buildings[0]")]
     [InlineData("finish before the last checkpoint", "finish")]
     [InlineData("pusher crate on the road", "pushers[0]")]

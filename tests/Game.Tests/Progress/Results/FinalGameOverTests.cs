@@ -208,16 +208,25 @@ public sealed class FinalGameOverTests
         Assert.Equal(4, game.Prefs.GetInt(PrefKeys.Level));
     }
 
-    [Fact]
-    public void MainMenu_LeadsBackToTheMenus_EvenWhenTheRunEndedWithTheGameStandingStill()
+    /// <summary>The menus the run was chosen in; a value that names no menu scene (a hand-edited store) leads to "Mainmenu", never into a run.</summary>
+    [Theory]
+    [InlineData("", SceneNames.Menus)]
+    [InlineData(SceneNames.Menus, SceneNames.Menus)]
+    [InlineData(SceneNames.CompactMenu, SceneNames.CompactMenu)]
+    [InlineData(SceneNames.Gameplay, SceneNames.Menus)]
+    public void MainMenu_LeadsBackToTheMenusTheRunWasChosenIn_EvenWhenTheRunEndedWithTheGameStandingStill(string frontEnd, string expected)
     {
-        var game = MenuGame.Start(SceneNames.Results, prefs => Outcome(prefs, 0, 0, Outcomes.FuelOut));
+        var game = MenuGame.Start(SceneNames.Results, prefs =>
+        {
+            Outcome(prefs, 0, 0, Outcomes.FuelOut);
+            prefs.SetString(PrefKeys.FrontEnd, frontEnd);
+        });
         game.Runtime.Time.TimeScale = 0f;
         game.RunFrames(1);
 
         game.Click("mainMenu");
         game.RunSeconds(2.1f);
 
-        Assert.Equal(SceneNames.Menus, game.Scene.Name);
+        Assert.Equal(expected, game.Scene.Name);
     }
 }

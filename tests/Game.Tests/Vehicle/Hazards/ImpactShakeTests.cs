@@ -7,19 +7,24 @@ using DeadlineDrive.Game.Vehicle.Hazards;
 
 namespace DeadlineDrive.Game.Tests.Vehicle.Hazards;
 
-/// <summary>The run's main camera shakes on a hard knock to the vehicle and once more on the wreck, and a gentle touch leaves it still.</summary>
+/// <summary>
+/// The run's main camera shakes on every counted hit and on a hard knock to the vehicle, and once more on the wreck;
+/// a gentle touch by something that does not count leaves it still.
+/// </summary>
 public sealed class ImpactShakeTests
 {
     [Theory]
-    [InlineData(ImpactShake.HardKnock * 2.5f, true)]
-    [InlineData(ImpactShake.HardKnock * 0.25f, false)]
-    public void Knock_ShakesTheMainCamera_OnlyWhenHard(float speed, bool shakes)
+    [InlineData(ImpactShake.HardKnock * 2.5f, "Ground", true)]
+    [InlineData(ImpactShake.HardKnock * 0.25f, SceneObject.DefaultTag, true)]
+    [InlineData(ImpactShake.HardKnock * 0.25f, "Ground", false)]
+    public void Knock_ShakesTheMainCamera_WhenHardOrCounted(float speed, string tag, bool shakes)
     {
         var host = GameplayHost.Start(1, 1);
         var (camera, rest) = MainCamera(host);
         var car = Force.instance!.SceneObject;
 
         var ram = host.Scene.Create("Ram");
+        ram.Tag = tag;
         ram.Transform.Position = car.Transform.Position + car.Transform.Forward * 4f + new Vector3(0f, 0.6f, 0f);
         ram.AddComponent<BoxCollider>().Size = new Vector3(2f, 1f, 1f);
         var body = ram.AddComponent<RigidBody>();
