@@ -7,8 +7,8 @@ using DeadlineDrive.Engine.Ui;
 namespace DeadlineDrive.Engine.Tests.Packages;
 
 /// <summary>
-/// A camera at the origin looking along +Z, a 96 × 40 marker on a canvas, and two panels to keep clear of: one at the
-/// top left and one at the top right of the screen.
+/// A camera at the origin looking along +Z, a 96 × 40 marker on a canvas, and panels to keep clear of: one at the top
+/// left, one at the top right and one under that, closer to it than the marker is tall.
 /// </summary>
 public sealed class NavigationMarkerTests
 {
@@ -16,7 +16,7 @@ public sealed class NavigationMarkerTests
     {
         NavigationMarker marker = null!;
         Transform target = null!;
-        UiRect left = null!, right = null!;
+        UiRect left = null!, right = null!, below = null!;
         var game = TestGame.Start(scene =>
         {
             var camera = scene.Create("Camera");
@@ -29,6 +29,8 @@ public sealed class NavigationMarkerTests
             left.Place(Vector2.Zero, new Vector2(16f, 16f), new Vector2(260f, 200f));
             right = canvas.CreateChild("Score").AddComponent<UiRect>();
             right.Place(new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(220f, 200f));
+            below = canvas.CreateChild("Map").AddComponent<UiRect>();
+            below.Place(new Vector2(1f, 0f), new Vector2(-16f, 226f), new Vector2(220f, 160f));
             var item = canvas.CreateChild("Marker");
             item.AddComponent<UiRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(96f, 40f));
             marker = item.AddComponent<NavigationMarker>();
@@ -36,8 +38,9 @@ public sealed class NavigationMarkerTests
             marker.TargetOffset = Vector3.Zero;
             marker.KeepOut.Add(left);
             marker.KeepOut.Add(right);
+            marker.KeepOut.Add(below);
         });
-        return (game, marker, target, [left, right]);
+        return (game, marker, target, [left, right, below]);
     }
 
     private static UiRectangle Area(TestGame game, Component component) => component.GetComponent<UiRect>()!.Resolve(game.Ui.CanvasSize);
@@ -53,11 +56,12 @@ public sealed class NavigationMarkerTests
         a.Position.X < b.Position.X + b.Size.X && b.Position.X < a.Position.X + a.Size.X && a.Position.Y < b.Position.Y + b.Size.Y && b.Position.Y < a.Position.Y + a.Size.Y;
 
     [Theory]
-    // Ahead and on screen; under the right panel and under the left one; far off to either side, far up, down to the
-    // left, and behind on either side or straight behind.
+    // Ahead and on screen; under the right panel, under the left one and in the narrow gap between the right two; far
+    // off to either side, far up, down to the left, and behind on either side or straight behind.
     [InlineData(0f, 0f, 20f, true, -1)]
     [InlineData(14f, 6f, 20f, true, 1)]
     [InlineData(-30f, 12f, 50f, true, 0)]
+    [InlineData(16.4f, 4.46f, 20f, true, 2)]
     [InlineData(200f, 0f, 20f, false, -1)]
     [InlineData(-500f, 0f, 50f, false, -1)]
     [InlineData(0f, 300f, 20f, false, -1)]
