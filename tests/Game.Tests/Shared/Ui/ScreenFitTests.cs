@@ -1,7 +1,10 @@
 using DeadlineDrive.Engine;
+using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Storage;
+using DeadlineDrive.Game.Menus.Compact;
 using DeadlineDrive.Game.Menus.Splash;
 using DeadlineDrive.Game.Progress;
+using DeadlineDrive.Game.Progress.Hud;
 using DeadlineDrive.Game.Samples.Showcase;
 using DeadlineDrive.Game.Samples.Survival;
 using DeadlineDrive.Game.Vehicle.Catalog;
@@ -88,11 +91,22 @@ public sealed class ScreenFitTests
             ["survival, weapon wheel"] = new(SurvivalScene.Name, Act: Show("WeaponWheel")),
             ["survival, dead"] = new(SurvivalScene.Name, Act: Show("DeathPanel")),
             ["showcase"] = new(DemoScene.Name),
+            ["compact menu"] = new(SceneNames.CompactMenu),
+            ["compact menu, loading"] = new(SceneNames.CompactMenu, Act: Show("loading")),
+            ["compact garage, unlock"] = new(SceneNames.CompactMenu, Rich, CompactBrowse(2, "unlockDialog")),
+            ["compact garage, not enough money"] = new(SceneNames.CompactMenu, Act: CompactBrowse(2, "insuficientCash")),
+            ["compact level board"] = new(SceneNames.CompactMenu, seed => seed.SetInt(PrefKeys.UnlockedLevel, 4), CompactBoard),
+            ["compact level board, locked"] = new(SceneNames.CompactMenu, Act: game => { CompactBoard(game); game.Click("LoadLevel 5"); }),
         };
         for (int vehicle = 1; vehicle <= VehicleCatalog.Count; vehicle++)
         {
             screens[$"garage, vehicle {vehicle}"] = new(SceneNames.Menus, Act: Browse(vehicle));
             screens[$"garage, vehicle {vehicle} owned"] = new(SceneNames.Menus, Owned(vehicle), Browse(vehicle));
+        }
+        for (int vehicle = 1; vehicle <= CompactMenuScene.Vehicles; vehicle++)
+        {
+            screens[$"compact garage, vehicle {vehicle}"] = new(SceneNames.CompactMenu, Act: CompactBrowse(vehicle));
+            screens[$"compact garage, vehicle {vehicle} owned"] = new(SceneNames.CompactMenu, Owned(vehicle), CompactBrowse(vehicle));
         }
         foreach (var outcome in (string[])[Outcomes.LevelComplete, Outcomes.TimeUp, Outcomes.FuelOut, Outcomes.Crash])
         {
@@ -113,6 +127,15 @@ public sealed class ScreenFitTests
         screens["run, paused"] = new(SceneNames.Gameplay, Run(1), game => { Drive(game); game.Click("pauseFunction"); });
         screens["run, complete"] = new(SceneNames.Gameplay, Run(1), game => { Drive(game); Show("CompleteText")(game); });
         screens["run, wrecked"] = new(SceneNames.Gameplay, Run(1), game => { Drive(game); Show("WreckPanel")(game); });
+        screens["run, last hit warning"] = new(SceneNames.Gameplay, Run(1), game => { Drive(game); Show("BodyWarning")(game); });
+        screens["run, score popups"] = new(SceneNames.Gameplay, Run(1), game => { Drive(game); Popups(game); });
+        screens["run, looking back"] = new(SceneNames.Gameplay, Run(1), game =>
+        {
+            Drive(game);
+            // Looking back puts the goal behind the camera: the marker goes to the edge with its arrow.
+            game.Input.Hold(HudHotkeys.LookBackKey);
+            game.RunSeconds(1f);
+        });
         screens["run, loading"] = new(SceneNames.Gameplay, Run(1), game => { Drive(game); Show("Loading")(game); });
         return screens;
     }
@@ -162,6 +185,33 @@ public sealed class ScreenFitTests
         if (then == "unlockDialog" || then == "insuficientCash") game.Click("buyBtn");
         else if (then is not null) Show(then)(game);
     };
+
+    /// <summary>A zombie's worth, a bottle's and a smashed prop's popups, over the road a little ahead of the camera.</summary>
+    private static void Popups(TestGame game)
+    {
+        var camera = game.Scene.FindWithTag(Camera.MainCameraTag)!.Transform;
+        var ahead = camera.Position + camera.Forward * 14f;
+        ScorePopups.Scored(ahead, 10);
+        ScorePopups.Scored(ahead + camera.Right * 3f, 20);
+        ScorePopups.Say(ahead - camera.Right * 3f, ScorePopups.Smash);
+        game.RunFrames(5);
+    }
+
+    /// <summary>The compact menu's garage, reached through PLAY, which switches panels a second later.</summary>
+    private static Action<TestGame> CompactBrowse(int vehicle, string? then = null) => game =>
+    {
+        game.Click("Play");
+        game.RunSeconds(1.5f);
+        Browse(vehicle, then)(game);
+        // The camera glides to the chosen vehicle before the player looks.
+        game.RunSeconds(1.5f);
+    };
+
+    private static void CompactBoard(TestGame game)
+    {
+        CompactBrowse(1)(game);
+        ToBoard(game);
+    }
 
     private static Action<TestGame> Show(string name) => game =>
     {
