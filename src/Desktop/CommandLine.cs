@@ -10,7 +10,7 @@ using DeadlineDrive.Game.Vehicle.Catalog;
 namespace DeadlineDrive.Desktop;
 
 /// <summary>
-/// <c>deadline-drive [--headless] [--prefs FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S]</c>, or
+/// <c>deadline-drive [--headless] [--prefs FILE] [--settings FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S]</c>, or
 /// <c>deadline-drive --write-icons DIR</c> for the package.
 /// Everything that can be checked before the game starts is checked here, so that a bad flag, an unknown scene, a
 /// preferences path that is no file, a malformed script or a damaged vehicle catalogue ends with exit code 2 and a
@@ -37,7 +37,8 @@ internal static class CommandLine
             }
             if (options.IconFolder is { } icons) return WriteIcons(icons, output, errors);
             CheckScene(options.Scene);
-            CheckPrefs(options.PrefsPath);
+            CheckStore("--prefs", options.PrefsPath);
+            CheckStore("--settings", options.SettingsPath);
             script = options.ScriptPath is { } path ? ReadScript(path) : null;
         }
         catch (UsageException usage)
@@ -107,12 +108,13 @@ internal static class CommandLine
     }
 
     /// <summary>
-    /// A store the player named that can never be one (a folder, a device, a pipe) is refused here. The default
-    /// store in such a state is the game's to handle: it runs on a store in memory and tells the player.
+    /// A store (the progress or the settings) the player named that can never be one (a folder, a device, a pipe) is
+    /// refused here. The default store in such a state is the game's to handle: it runs on a store in memory and
+    /// tells the player.
     /// </summary>
-    private static void CheckPrefs(string? path)
+    private static void CheckStore(string flag, string? path)
     {
-        if (path is not null && PreferencesStore.PathProblem(path) is { } problem) throw new UsageException($"--prefs: {problem}");
+        if (path is not null && PreferencesStore.PathProblem(path) is { } problem) throw new UsageException($"{flag}: {problem}");
     }
 
     private static Script ReadScript(string path)

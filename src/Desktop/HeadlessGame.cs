@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game;
+using DeadlineDrive.Game.Menus.Settings;
 using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Desktop;
@@ -19,14 +20,16 @@ internal static class HeadlessGame
     {
         var log = new DebugLog(errors);
         var prefs = new PreferencesStore(options.PrefsPath ?? PreferencesStore.DefaultPath(), log, PrefKeys.Schema);
+        var settings = GameSettings.Open(GameSettings.PathFor(options.SettingsPath, options.PrefsPath), log);
         IInputDevice[] devices = script is null ? [] : [new ScriptedInput()];
         var host = new HeadlessHost(
             GameBuild.CreateBuildList(),
-            new RuntimeOptions { Log = log, Prefs = prefs, InputDevices = devices, Seed = options.Seed, FaultPolicy = FaultPolicy.LogAndContinue },
+            new RuntimeOptions { Log = log, Prefs = prefs, Settings = settings, InputDevices = devices, Seed = options.Seed, FaultPolicy = FaultPolicy.LogAndContinue },
             options.FrameTime ?? HeadlessHost.DefaultFrameTime);
         using var stop = new StopSignal();
         try
         {
+            GameSettings.Apply(host.Runtime);
             host.Start(options.Scene);
             if (script is not null) return ScriptRunner.Run(script, new HeadlessScriptDriver(host), output, stop.Token);
             while (!host.Runtime.QuitRequested && !stop.Requested) host.RunFrame();

@@ -8,6 +8,9 @@ public sealed record LaunchOptions
     /// <summary>The preferences file; the player's default location when null.</summary>
     public string? PrefsPath { get; init; }
 
+    /// <summary>The settings file; beside <see cref="PrefsPath"/> when that is given, else the player's default location, when null.</summary>
+    public string? SettingsPath { get; init; }
+
     /// <summary>The scene to start in; the first scene of the build when null.</summary>
     public string? Scene { get; init; }
 

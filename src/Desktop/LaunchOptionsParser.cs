@@ -5,7 +5,7 @@ namespace DeadlineDrive.Desktop;
 /// <summary>Reads the flags of the command line; a flag may carry its value after a space or after '='.</summary>
 internal static class LaunchOptionsParser
 {
-    public const string Usage = "deadline-drive [--headless] [--prefs FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S] | --write-icons DIR";
+    public const string Usage = "deadline-drive [--headless] [--prefs FILE] [--settings FILE] [--scene NAME] [--seed N] [--script FILE] [--frame-time S] | --write-icons DIR";
 
     public const string Help = Usage + """
 
@@ -17,6 +17,9 @@ internal static class LaunchOptionsParser
                             Ctrl+C), or until the script ends.
           --prefs FILE      the preferences file (default $XDG_DATA_HOME/deadline-drive/prefs.json,
                             else ~/.local/share/deadline-drive/prefs.json)
+          --settings FILE   the settings file (default: settings.json beside the --prefs file when that is
+                            given, else $XDG_CONFIG_HOME/deadline-drive/settings.json, else
+                            ~/.config/deadline-drive/settings.json)
           --scene NAME      start in this scene instead of the first of the build
           --seed N          seed of the game's random numbers, a whole number (default 1)
           --script FILE     run a scenario script, then exit: 0 when every expectation held, 1 at the first that
@@ -54,6 +57,7 @@ internal static class LaunchOptionsParser
             options = flag switch
             {
                 "--prefs" => options with { PrefsPath = NotEmpty(flag, ValueOf("a file")) },
+                "--settings" => options with { SettingsPath = NotEmpty(flag, ValueOf("a file")) },
                 "--scene" => options with { Scene = NotEmpty(flag, ValueOf("a scene name")) },
                 "--seed" => options with { Seed = Seed(ValueOf("a whole number")) },
                 "--script" => options with { ScriptPath = NotEmpty(flag, ValueOf("a file")) },

@@ -54,6 +54,7 @@ public sealed partial class Runtime
             Lifecycle.Compact();
             Scenes.ApplyPendingSwitch();
             Prefs.Flush(Time.ExactRealTime);
+            Settings.Flush(Time.ExactRealTime);
             AnnounceSaveProblem();
             Notices.Advance(Time.UnscaledDeltaTime);
             Stats.End(FrameStage.EndOfFrame);

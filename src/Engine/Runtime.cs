@@ -21,12 +21,15 @@ public sealed partial class Runtime
     private float masterVolume = 1f;
     private IAudioDevice? audio;
     private string? announcedSaveProblem;
+    private string? announcedSettingsProblem;
 
     public Runtime(BuildList buildList, RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
         Log = options.Log ?? new DebugLog();
         Prefs = options.Prefs ?? new PreferencesStore();
+        Settings = options.Settings ?? new PreferencesStore();
+        Mix = new AudioMix(PassOnMasterVolume);
         Notices = new Notices(this, Log);
         Renderer = options.Renderer;
         Audio = options.Audio;
@@ -49,6 +52,18 @@ public sealed partial class Runtime
     public Scene ActiveScene => Scenes.ActiveScene ?? throw new InvalidOperationException("No scene is loaded yet: call Start first.");
 
     public PreferencesStore Prefs { get; }
+
+    /// <summary>The player's settings: a store of its own, apart from the progress in <see cref="Prefs"/>.</summary>
+    public PreferencesStore Settings { get; }
+
+    /// <summary>The player's master, music and effects volumes, on top of <see cref="MasterVolume"/>.</summary>
+    public AudioMix Mix { get; }
+
+    /// <summary>What the window and the renderer should do; the game sets it from the settings.</summary>
+    public VideoSettings Video { get; } = new();
+
+    /// <summary>Whether the window has the keyboard; the host says when it changes. Headless runs always have it.</summary>
+    public bool WindowFocused { get; private set; } = true;
 
     public InputState Input { get; }
 
@@ -79,7 +94,7 @@ public sealed partial class Runtime
         set
         {
             audio = value;
-            audio?.SetMasterVolume(masterVolume);
+            PassOnMasterVolume();
         }
     }
 
@@ -96,7 +111,7 @@ public sealed partial class Runtime
         set
         {
             masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            audio?.SetMasterVolume(masterVolume);
+            PassOnMasterVolume();
         }
     }
 
@@ -137,16 +152,37 @@ public sealed partial class Runtime
     }
 
     /// <summary>Saves what is unsaved; hosts call it when the game ends.</summary>
-    public void Shutdown() => Prefs.Flush();
+    public void Shutdown()
+    {
+        Prefs.Flush();
+        Settings.Flush();
+    }
 
-    /// <summary>Tells the player once when progress stops being saved; the store's log line has the details.</summary>
+    /// <summary>
+    /// The window gained or lost the keyboard (the host tells, between frames or in the input poll). The music ducks
+    /// while it is away; the game decides what else a lost focus means, such as pausing a run.
+    /// </summary>
+    public void SetWindowFocus(bool focused)
+    {
+        WindowFocused = focused;
+        Mix.MusicDucked = !focused;
+    }
+
+    /// <summary>Tells the player once when progress or settings stop being saved; the store's log line has the details.</summary>
     private void AnnounceSaveProblem()
     {
-        var problem = Prefs.SaveProblem;
-        if (ReferenceEquals(problem, announcedSaveProblem)) return;
-        announcedSaveProblem = problem;
-        if (problem is not null) Notices.Show("Progress cannot be saved: " + problem);
+        Announce(Prefs.SaveProblem, ref announcedSaveProblem, "Progress cannot be saved: ");
+        Announce(Settings.SaveProblem, ref announcedSettingsProblem, "Settings cannot be saved: ");
     }
+
+    private void Announce(string? problem, ref string? announced, string what)
+    {
+        if (ReferenceEquals(problem, announced)) return;
+        announced = problem;
+        if (problem is not null) Notices.Show(what + problem);
+    }
+
+    private void PassOnMasterVolume() => audio?.SetMasterVolume(masterVolume * Mix.Master);
 
     internal void ReportFault(Exception fault, string where)
     {

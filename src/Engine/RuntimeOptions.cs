@@ -14,6 +14,9 @@ public sealed class RuntimeOptions
     /// <summary>The player's store; an in-memory one when not given.</summary>
     public PreferencesStore? Prefs { get; init; }
 
+    /// <summary>The player's settings; an in-memory store when not given.</summary>
+    public PreferencesStore? Settings { get; init; }
+
     public IRenderer? Renderer { get; init; }
 
     public IAudioDevice? Audio { get; init; }

@@ -20,7 +20,7 @@ public sealed class CommandLineTests
         var (exit, output, _) = Run(args);
 
         Assert.Equal(0, exit);
-        foreach (var flag in new[] { "--headless", "--prefs FILE", "--scene NAME", "--seed N", "--script FILE", "--frame-time S", "--write-icons DIR", "--help" })
+        foreach (var flag in new[] { "--headless", "--prefs FILE", "--settings FILE", "--scene NAME", "--seed N", "--script FILE", "--frame-time S", "--write-icons DIR", "--help" })
         {
             Assert.Contains(flag, output, StringComparison.Ordinal);
         }
@@ -47,6 +47,8 @@ public sealed class CommandLineTests
     [InlineData("--prefs: / is a folder, not a file", "--prefs", "/")]
     [InlineData("--write-icons needs a folder", "--write-icons")]
     [InlineData("--write-icons takes no other flag", "--headless", "--write-icons", "icons")]
+    [InlineData("--settings: / is a folder, not a file", "--headless", "--settings", "/")]
+    [InlineData("--settings needs a file", "--headless", "--settings")]
     public void BadCommandLine_NamesWhatIsWrong_AndExitsWith2(string message, params string[] args)
     {
         var (exit, output, errors) = Run(args);
@@ -60,8 +62,8 @@ public sealed class CommandLineTests
     [Fact]
     public void FlagValues_MayFollowAnEqualsSign()
     {
-        var options = LaunchOptionsParser.Parse(["--scene=Empty", "--seed=-4", "--frame-time=0.05", "--prefs=p.json", "--script=s.scenario", "--headless"]);
+        var options = LaunchOptionsParser.Parse(["--scene=Empty", "--seed=-4", "--frame-time=0.05", "--prefs=p.json", "--settings=s.json", "--script=s.scenario", "--headless"]);
 
-        Assert.Equal(new LaunchOptions { Scene = "Empty", Seed = -4, FrameTime = 0.05f, PrefsPath = "p.json", ScriptPath = "s.scenario", Headless = true }, options);
+        Assert.Equal(new LaunchOptions { Scene = "Empty", Seed = -4, FrameTime = 0.05f, PrefsPath = "p.json", SettingsPath = "s.json", ScriptPath = "s.scenario", Headless = true }, options);
     }
 }

@@ -48,6 +48,30 @@ public sealed class ScenarioTests : IDisposable
     }
 
     [Fact]
+    public void SettingsChanged_AVolumeABindingAndTheGarage_AreKeptForTheNextLaunch_InTheirOwnFile()
+    {
+        var (changed, output, errors) = game.RunHeadless("--scene", "MMScene", "--script", GameProcess.Scenario("settings-change.scenario"));
+        Assert.True(changed == 0, output + errors);
+
+        var (kept, keptOutput, keptErrors) = game.RunHeadless("--scene", "MMScene", "--script", GameProcess.Scenario("settings-kept.scenario"));
+
+        Assert.True(kept == 0, keptOutput + keptErrors);
+        var settings = File.ReadAllText(Path.Combine(game.Folder, "settings.json"));
+        Assert.Contains("\"MusicVolume\": 0.8", settings, StringComparison.Ordinal);
+        Assert.Contains("\"Key Fire\": \"K\"", settings, StringComparison.Ordinal);
+        Assert.Contains("\"Garage\": \"Compact\"", settings, StringComparison.Ordinal);
+        Assert.DoesNotContain("Garage", File.ReadAllText(game.PrefsPath), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void SettingsTour_EveryPageThePromptAndTheScreenOverThePauseMenu_HoldEveryExpectation()
+    {
+        var (exit, output, errors) = game.RunHeadless("--script", GameProcess.Scenario("settings-tour.scenario"));
+
+        Assert.True(exit == 0, output + errors);
+    }
+
+    [Fact]
     public void GameplayCountdown_StandsStillUntilOk_PausesAndEndsWithTimeUp()
     {
         var (exit, output, errors) = game.RunHeadless("--script", GameProcess.Scenario("gameplay-countdown.scenario"));

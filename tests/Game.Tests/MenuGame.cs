@@ -37,12 +37,12 @@ internal static class MenuGame
         return list;
     }
 
-    /// <summary>Starts at <paramref name="scene"/> with a store the caller may fill first.</summary>
-    public static TestGame Start(string scene, Action<PreferencesStore>? seed = null)
+    /// <summary>Starts at <paramref name="scene"/> with a store (and settings) the caller may fill first.</summary>
+    public static TestGame Start(string scene, Action<PreferencesStore>? seed = null, PreferencesStore? settings = null)
     {
         var prefs = new PreferencesStore();
         seed?.Invoke(prefs);
-        return TestGame.Start(BuildList(), new RuntimeOptions { Prefs = prefs }, FrameTime, scene);
+        return TestGame.Start(BuildList(), new RuntimeOptions { Prefs = prefs, Settings = settings }, FrameTime, scene);
     }
 
     extension(TestGame game)

@@ -4,7 +4,7 @@ using DeadlineDrive.Engine.Input;
 namespace DeadlineDrive.TestSupport;
 
 /// <summary>
-/// What a test's player does: keys, pointer buttons and named buttons (as a gamepad holds them) held until released,
+/// What a test's player does: keys, pointer buttons, gamepad buttons and named buttons (as a gamepad holds them) held until released,
 /// keys pressed for one frame, named axes held at a value until set again, and the pointer where the test put it. Read
 /// at every input poll, so a change shows from the next frame on. Only keys it put down are lifted, so that it leaves
 /// the keys of other devices alone; the pointer is its own. Polling allocates nothing.
@@ -17,6 +17,7 @@ public sealed class HeldInput : IInputDevice
     private readonly bool[] tapped = new bool[KeyCount];
     private readonly bool[] down = new bool[KeyCount];
     private readonly bool[] pointer = new bool[PointerButtonCount];
+    private readonly bool[] pad = new bool[Enum.GetValues<PadButton>().Length];
     private readonly HashSet<string> buttons = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> pendingAxes = new(StringComparer.Ordinal);
 
@@ -41,6 +42,11 @@ public sealed class HeldInput : IInputDevice
 
     public void Release(PointerButton button) => pointer[(int)button] = false;
 
+    /// <summary>Holds a gamepad button, as the pad reports it: the bindings say which named buttons it holds.</summary>
+    public void Hold(PadButton button) => pad[(int)button] = true;
+
+    public void Release(PadButton button) => pad[(int)button] = false;
+
     public void Hold(string button) => buttons.Add(button);
 
     public void Release(string button) => buttons.Remove(button);
@@ -51,6 +57,7 @@ public sealed class HeldInput : IInputDevice
         Array.Clear(held);
         Array.Clear(tapped);
         Array.Clear(pointer);
+        Array.Clear(pad);
         buttons.Clear();
     }
 
@@ -76,6 +83,7 @@ public sealed class HeldInput : IInputDevice
         state.PointerPosition = PointerPosition;
         if (ScreenSize.Y > 0f) state.ScreenSize = ScreenSize;
         for (int b = 0; b < PointerButtonCount; b++) state.SetPointerButton((PointerButton)b, pointer[b]);
+        for (int i = 1; i < pad.Length; i++) state.SetPadButton((PadButton)i, pad[i]);
         foreach (var button in buttons) state.PressButton(button);
         foreach (var (name, value) in pendingAxes) state.HoldAxis(name, value);
         pendingAxes.Clear();

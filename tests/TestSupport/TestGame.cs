@@ -10,7 +10,7 @@ namespace DeadlineDrive.TestSupport;
 
 /// <summary>
 /// The game a test plays, headless: every frame advances by a fixed frame time; random numbers come from the seed of
-/// the options (1 unless given); the store is in memory unless the options bring one; the test's player is
+/// the options (1 unless given); the store and the settings are in memory unless the options bring them; the test's player is
 /// <see cref="Input"/>, polled after any devices of the options; sound goes to <see cref="Audio"/>; the log keeps its
 /// lines for the test and prints nothing (a test whose store must write to the same log as the game passes that log
 /// in the options); links and quitting go to <see cref="Platform"/>.
@@ -33,6 +33,7 @@ public sealed class TestGame
         {
             Log = Log,
             Prefs = options.Prefs,
+            Settings = options.Settings,
             Renderer = options.Renderer,
             Audio = Audio,
             Platform = Platform,

@@ -11,6 +11,7 @@ using DeadlineDrive.Engine.Hosting.Scripting;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game;
+using DeadlineDrive.Game.Menus.Settings;
 using DeadlineDrive.Game.Progress;
 using static Raylib_cs.Raylib;
 
@@ -19,8 +20,9 @@ namespace DeadlineDrive.Desktop.Raylib;
 /// <summary>
 /// The game in its window: the runtime with raylib's renderer, sound, input and platform, started in its first
 /// scene. <see cref="RunFrame"/> runs, draws and shows one frame and then handles the host's own keys: F3 shows the
-/// debug overlay, F12 saves a screenshot to the pictures folder, F11 and Alt+Enter switch fullscreen. Disposing it
-/// saves the store and closes the window.
+/// debug overlay, F12 saves a screenshot to the pictures folder, F11 and Alt+Enter switch fullscreen. The window
+/// follows the player's video settings from the frame after they change. Disposing it remembers the window's place,
+/// saves the stores and closes the window.
 /// </summary>
 public sealed class DesktopGame : IDisposable
 {
@@ -31,15 +33,22 @@ public sealed class DesktopGame : IDisposable
     private readonly RaylibAudio? audio;
     private readonly DesktopPlatform platform;
     private readonly RunLogFile? logFile;
+    private readonly RaylibInput input;
+    private readonly WindowSettings window;
     private bool disposed;
 
-    private DesktopGame(Runtime runtime, RaylibRenderer renderer, RaylibAudio? audio, DesktopPlatform platform, RunLogFile? logFile)
+    private DesktopGame(Runtime runtime, RaylibRenderer renderer, RaylibAudio? audio, DesktopPlatform platform, RunLogFile? logFile, RaylibInput input, bool scripted)
     {
         Runtime = runtime;
         this.renderer = renderer;
         this.audio = audio;
         this.platform = platform;
         this.logFile = logFile;
+        this.input = input;
+        // A script is the only player of a scripted run: the desktop's focus moving elsewhere must not pause it.
+        window = new WindowSettings(runtime, followFocus: !scripted);
+        window.RestorePlace();
+        window.Update();
     }
 
     public Runtime Runtime { get; }
@@ -86,19 +95,23 @@ public sealed class DesktopGame : IDisposable
             renderer = new RaylibRenderer(shadows: true);
             audio = RaylibAudio.Open(log);
             var platform = new DesktopPlatform(log);
+            var input = new RaylibInput();
             var runtime = new Runtime(buildList ?? GameBuild.CreateBuildList(), new RuntimeOptions
             {
                 Log = log,
                 Prefs = new PreferencesStore(prefsPath, log, PrefKeys.Schema),
+                Settings = GameSettings.Open(GameSettings.PathFor(options.SettingsPath, options.PrefsPath), log),
                 Renderer = renderer,
                 Audio = audio,
                 Platform = platform,
-                InputDevices = scripted ? [new RaylibInput(), new ScriptedInput()] : [new RaylibInput()],
+                InputDevices = scripted ? [input, new ScriptedInput()] : [input],
                 Seed = options.Seed,
                 FaultPolicy = FaultPolicy.LogAndContinue,
             });
+            GameSettings.Apply(runtime);
+            var game = new DesktopGame(runtime, renderer, audio, platform, logFile, input, scripted);
             runtime.Start(options.Scene);
-            return new DesktopGame(runtime, renderer, audio, platform, logFile);
+            return game;
         }
         catch
         {
@@ -114,6 +127,8 @@ public sealed class DesktopGame : IDisposable
     [HotPath]
     public void RunFrame(float seconds)
     {
+        window.Update();
+        input.UiScale = Runtime.Video.UiScale;
         Runtime.RunFrame(seconds);
         audio?.Update();
         long presenting = Stopwatch.GetTimestamp();
@@ -129,6 +144,7 @@ public sealed class DesktopGame : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        window.RememberPlace();
         Runtime.Shutdown();
         renderer.Dispose();
         audio?.Dispose();
@@ -141,7 +157,7 @@ public sealed class DesktopGame : IDisposable
     {
         // Through the engine's input, so that a scenario's "press F3" shows the panel as the player's key does.
         if (Runtime.Input.GetKeyDown(Key.F3)) Overlay.Toggle();
-        if (NativeWindow.FullscreenAsked()) NativeWindow.ToggleFullscreen();
+        if (NativeWindow.FullscreenAsked()) window.ToggleFullscreen();
         if (IsKeyPressed(Raylib_cs.KeyboardKey.F12)) SaveScreenshotToPictures();
     }
 

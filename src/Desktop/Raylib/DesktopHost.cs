@@ -22,8 +22,11 @@ public static class DesktopHost
             var driver = new WindowScriptDriver(game, options.FrameTime ?? HeadlessHost.DefaultFrameTime);
             return ScriptRunner.Run(script, driver, output, stop.Token);
         }
+        // Closing the window, quitting, Ctrl+C and a session's SIGTERM all end the loop the same way: the game's
+        // disposal remembers the window's place and saves both stores.
+        using var interrupted = new StopSignal();
         long last = Stopwatch.GetTimestamp();
-        while (!game.ShouldClose)
+        while (!game.ShouldClose && !interrupted.Requested)
         {
             long now = Stopwatch.GetTimestamp();
             float elapsed = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;

@@ -4,8 +4,8 @@ using static Raylib_cs.Raylib;
 namespace DeadlineDrive.Desktop.Raylib;
 
 /// <summary>
-/// The game's one native window: 1280 × 720, resizable, vsynced, with F11 and Alt+Enter switching to borderless
-/// fullscreen and back. raylib keeps one window per process.
+/// The game's one native window: 1280 × 720 at first, resizable, vsynced; the player's settings change that once
+/// it is open (see <see cref="WindowSettings"/>). raylib keeps one window per process.
 /// </summary>
 internal static class NativeWindow
 {
@@ -40,8 +40,6 @@ internal static class NativeWindow
     public static bool FullscreenAsked() =>
         IsKeyPressed(KeyboardKey.F11) ||
         (IsKeyPressed(KeyboardKey.Enter) && (IsKeyDown(KeyboardKey.LeftAlt) || IsKeyDown(KeyboardKey.RightAlt)));
-
-    public static void ToggleFullscreen() => ToggleBorderlessWindowed();
 
     public static void Close() => CloseWindow();
 }

@@ -23,6 +23,9 @@ internal static class Screenshot
             var image = LoadImageFromTexture(target.Texture);
             // Render textures are stored bottom row first.
             ImageFlipVertical(&image);
+            // Translucent panels leave their alpha in the texture, though the window shows them opaque over the frame:
+            // a picture viewer would show the file washed out over its own background. The window has no alpha.
+            ImageFormat(&image, PixelFormat.UncompressedR8G8B8);
             using var file = Utf8StringUtils.ToUtf8Buffer(full);
             bool written = ExportImage(image, file.AsPointer());
             UnloadImage(image);

@@ -6,7 +6,8 @@ namespace DeadlineDrive.Engine.Audio;
 /// Plays clips at its object. <see cref="Play"/> plays <see cref="Clip"/> (looping when <see cref="Loop"/> is set);
 /// <see cref="PlayOneShot"/> plays another clip over it without taking its place. The source keeps track of what it
 /// plays by the real clock, so <see cref="IsPlaying"/> reads the same with a sound card and without one. Disabling
-/// the source or deactivating its object stops it; the runtime's master volume scales it.
+/// the source or deactivating its object stops it; its channel's volume in the player's mix and the master volumes
+/// scale it.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -20,6 +21,9 @@ public sealed class AudioSource : Component
     private float oneShotsEndAt = float.NegativeInfinity;
 
     public AudioClip? Clip { get; set; }
+
+    /// <summary>Which of the player's volumes scales this source: effects unless it plays music.</summary>
+    public AudioChannel Channel { get; set; }
 
     /// <summary>Loudness in 0..1.</summary>
     public float Volume
@@ -65,7 +69,8 @@ public sealed class AudioSource : Component
         if (Clip is null || !IsActiveAndEnabled) return;
         clipLooping = Loop;
         clipEndsAt = Time.RealTime + Clip.Length / pitch;
-        voice = Runtime.Audio?.Play(Clip, volume, pitch, Loop) ?? NoVoice;
+        voice = Runtime.Audio?.Play(Clip, Mixed(volume), pitch, Loop) ?? NoVoice;
+        if (voice != NoVoice) Runtime.Mix.Started(this);
     }
 
     /// <summary>Plays <paramref name="clip"/> once at this source's volume times <paramref name="volumeScale"/>, over whatever plays.</summary>
@@ -73,7 +78,7 @@ public sealed class AudioSource : Component
     {
         if (!IsActiveAndEnabled) return;
         oneShotsEndAt = Math.Max(oneShotsEndAt, Time.RealTime + clip.Length / pitch);
-        Runtime.Audio?.Play(clip, Math.Clamp(volume * volumeScale, 0f, 1f), pitch, loop: false);
+        Runtime.Audio?.Play(clip, Mixed(Math.Clamp(volume * volumeScale, 0f, 1f)), pitch, loop: false);
     }
 
     /// <summary>Stops <see cref="Clip"/>; one-shots play out.</summary>
@@ -100,14 +105,27 @@ public sealed class AudioSource : Component
 
     private void StopClip()
     {
-        if (voice != NoVoice) Runtime.Audio?.Stop(voice);
+        if (voice != NoVoice)
+        {
+            Runtime.Audio?.Stop(voice);
+            Runtime.Mix.Stopped(this);
+        }
         voice = NoVoice;
         clipLooping = false;
         clipEndsAt = float.NegativeInfinity;
     }
 
+    /// <summary>The mix changed: the voice takes the new level.</summary>
+    internal void Readjust()
+    {
+        if (voice == NoVoice || !(clipLooping || Time.RealTime < clipEndsAt)) Runtime.Mix.Stopped(this);
+        else AdjustVoice();
+    }
+
     private void AdjustVoice()
     {
-        if (voice != NoVoice && (clipLooping || Time.RealTime < clipEndsAt)) Runtime.Audio?.Adjust(voice, volume, pitch);
+        if (voice != NoVoice && (clipLooping || Time.RealTime < clipEndsAt)) Runtime.Audio?.Adjust(voice, Mixed(volume), pitch);
     }
+
+    private float Mixed(float level) => level * Runtime.Mix.Gain(Channel);
 }

@@ -10,10 +10,13 @@ namespace DeadlineDrive.Engine.Input;
 public sealed class InputState
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int PadButtonCount = Enum.GetValues<PadButton>().Length;
     private readonly bool[] keys = new bool[KeyCount];
     private readonly bool[] previousKeys = new bool[KeyCount];
     private readonly bool[] pointer = new bool[3];
     private readonly bool[] previousPointer = new bool[3];
+    private readonly bool[] pad = new bool[PadButtonCount];
+    private readonly bool[] previousPad = new bool[PadButtonCount];
     private readonly Dictionary<string, AnalogValue> analog = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> axisOverrides = new(StringComparer.Ordinal);
     private readonly Dictionary<string, ButtonState> buttons = new(StringComparer.Ordinal);
@@ -23,6 +26,7 @@ public sealed class InputState
         Bindings = bindings ?? InputBindings.Default();
         foreach (var axis in Bindings.Axes) analog.TryAdd(axis.Axis, new AnalogValue());
         foreach (var (button, _) in Bindings.Buttons) buttons.TryAdd(button, new ButtonState());
+        foreach (var (button, _) in Bindings.PadButtons) buttons.TryAdd(button, new ButtonState());
         analog.TryAdd("Mouse X", new AnalogValue());
         analog.TryAdd("Mouse Y", new AnalogValue());
     }
@@ -48,6 +52,28 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => keys[(int)key] && !previousKeys[(int)key];
 
     public bool GetKeyUp(Key key) => !keys[(int)key] && previousKeys[(int)key];
+
+    /// <summary>The first key, in the order of <see cref="Key"/>, that went down this frame; <see cref="Key.None"/> when none did.</summary>
+    public Key FirstKeyDown()
+    {
+        for (int i = 1; i < keys.Length; i++)
+        {
+            if (keys[i] && !previousKeys[i]) return (Key)i;
+        }
+        return Key.None;
+    }
+
+    public bool GetPadButton(PadButton button) => pad[(int)button];
+
+    /// <summary>The first gamepad button that went down this frame; <see cref="PadButton.None"/> when none did.</summary>
+    public PadButton FirstPadButtonDown()
+    {
+        for (int i = 1; i < pad.Length; i++)
+        {
+            if (pad[i] && !previousPad[i]) return (PadButton)i;
+        }
+        return PadButton.None;
+    }
 
     public bool GetPointerButton(PointerButton button) => pointer[(int)button];
 
@@ -126,6 +152,8 @@ public sealed class InputState
     {
         Array.Copy(keys, previousKeys, keys.Length);
         Array.Copy(pointer, previousPointer, pointer.Length);
+        Array.Copy(pad, previousPad, pad.Length);
+        Array.Clear(pad);
         foreach (var axis in analog.Values) axis.Value = 0f;
         foreach (var state in buttons.Values)
         {
@@ -134,7 +162,7 @@ public sealed class InputState
         }
     }
 
-    /// <summary>Ends a poll: the named buttons follow their keys and the devices' own presses.</summary>
+    /// <summary>Ends a poll: the named buttons follow their keys, their gamepad buttons and the devices' own presses.</summary>
     [HotPath]
     public void EndPoll()
     {
@@ -142,8 +170,30 @@ public sealed class InputState
         var bound = Bindings.Buttons;
         for (int i = 0; i < bound.Count; i++)
         {
-            if (keys[(int)bound[i].Key]) buttons[bound[i].Button].Held = true;
+            if (keys[(int)bound[i].Key]) Held(bound[i].Button);
         }
+        var padBound = Bindings.PadButtons;
+        for (int i = 0; i < padBound.Count; i++)
+        {
+            if (pad[(int)padBound[i].Pad]) Held(padBound[i].Button);
+        }
+    }
+
+    /// <summary>A gamepad button is held this frame (the device's poll); the named buttons bound to it follow at the end of the poll.</summary>
+    public void SetPadButton(PadButton button, bool held)
+    {
+        if (button != PadButton.None) pad[(int)button] |= held;
+    }
+
+    /// <summary>A button bound after the state was made gets its record the first time it is pressed.</summary>
+    private void Held(string button)
+    {
+        if (!buttons.TryGetValue(button, out var state))
+        {
+            state = new ButtonState();
+            buttons[button] = state;
+        }
+        state.Held = true;
     }
 
     public void SetKey(Key key, bool held) => keys[(int)key] = held;

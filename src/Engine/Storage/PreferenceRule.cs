@@ -9,7 +9,7 @@ namespace DeadlineDrive.Engine.Storage;
 /// </summary>
 public sealed class PreferenceRule
 {
-    private PreferenceRule(string key, PreferenceType type, double min, double max, double repair)
+    private PreferenceRule(string key, PreferenceType type, double min, double max, double repair, IReadOnlyList<string>? choices = null, string repairText = "")
     {
         ArgumentNullException.ThrowIfNull(key);
         if (type != PreferenceType.String && !(min <= repair && repair <= max))
@@ -21,6 +21,8 @@ public sealed class PreferenceRule
         Min = min;
         Max = max;
         Repair = repair;
+        Choices = choices;
+        RepairText = repairText;
     }
 
     public string Key { get; }
@@ -40,7 +42,21 @@ public sealed class PreferenceRule
     public static PreferenceRule Float(string key, float min, float max, float repair) =>
         new(key, PreferenceType.Float, min, max, repair);
 
+    /// <summary>The texts a string key may hold; null when any text is allowed.</summary>
+    public IReadOnlyList<string>? Choices { get; }
+
+    /// <summary>The text a string outside <see cref="Choices"/> is set to.</summary>
+    public string RepairText { get; }
+
     public static PreferenceRule String(string key) => new(key, PreferenceType.String, 0, 0, 0);
+
+    /// <summary>A string key that holds one of <paramref name="choices"/> (compared exactly); any other text is set to <paramref name="repair"/>.</summary>
+    public static PreferenceRule Choice(string key, IReadOnlyList<string> choices, string repair)
+    {
+        ArgumentNullException.ThrowIfNull(choices);
+        if (!choices.Contains(repair)) throw new ArgumentOutOfRangeException(nameof(repair), repair, $"The repair text of \"{key}\" must be one of its choices.");
+        return new(key, PreferenceType.String, 0, 0, 0, choices, repair);
+    }
 
     /// <summary>The bound a value broke, as the warning says it: "below 0", "above 1".</summary>
     internal string Broken(double value) => value < Min

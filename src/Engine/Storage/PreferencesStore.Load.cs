@@ -35,7 +35,7 @@ public sealed partial class PreferencesStore
         }
         catch (Exception unfollowable) when (unfollowable is IOException or UnauthorizedAccessException)
         {
-            KeepInMemory($"the preferences file {Path} cannot be read ({unfollowable.Message})", "the save file cannot be read");
+            KeepInMemory($"the {description.FileNoun} file {Path} cannot be read ({unfollowable.Message})", "the save file cannot be read");
             return;
         }
         var kind = FilePaths.KindOf(target);
@@ -43,7 +43,7 @@ public sealed partial class PreferencesStore
         if (kind != FileKind.File)
         {
             var what = FilePaths.Describe(kind);
-            KeepInMemory($"the preferences path {Path} is {what}, not a file", $"the save file is {what}");
+            KeepInMemory($"the {description.FileNoun} path {Path} is {what}, not a file", $"the save file is {what}");
             return;
         }
 
@@ -54,7 +54,7 @@ public sealed partial class PreferencesStore
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            KeepInMemory($"the preferences file {Path} cannot be read ({failure.Message})", "the save file cannot be read");
+            KeepInMemory($"the {description.FileNoun} file {Path} cannot be read ({failure.Message})", "the save file cannot be read");
             return;
         }
         if (bytes is null)
@@ -75,6 +75,7 @@ public sealed partial class PreferencesStore
             return;
         }
         foreach (var rule in rules) Apply(rule, reports);
+        if (!description.KeepsUnknownKeys) DropUnknown(rules, reports);
         Report(reports);
     }
 
@@ -165,20 +166,42 @@ public sealed partial class PreferencesStore
             reports.Add($"\"{rule.Key}\" holds {Describe(value.Kind)} where the game keeps {Describe(rule.Type)}: dropped, as if never written");
             return;
         }
+        if (value.Kind == PreferenceType.String)
+        {
+            if (rule.Choices is null || rule.Choices.Contains(value.Text!)) return;
+            values[rule.Key] = Value.Of(rule.RepairText);
+            IsDirty = true;
+            reports.Add($"\"{rule.Key}\" is \"{Clip(value.Text!)}\", none of {string.Join(", ", rule.Choices)}: set to \"{rule.RepairText}\"");
+            return;
+        }
         double number = value.Kind == PreferenceType.Int ? (double)value.Int : value.Float;
-        if (value.Kind == PreferenceType.String || (number >= rule.Min && number <= rule.Max)) return;
+        if (number >= rule.Min && number <= rule.Max) return;
         values[rule.Key] = value.Kind == PreferenceType.Int ? Value.Of((int)rule.Repair) : Value.Of((float)rule.Repair);
         IsDirty = true;
         var shown = value.Kind == PreferenceType.Int ? value.Int.ToString(CultureInfo.InvariantCulture) : value.Float.ToString(CultureInfo.InvariantCulture);
         reports.Add($"\"{rule.Key}\" is {shown}, {rule.Broken(number)}: set to {rule.Repair.ToString(CultureInfo.InvariantCulture)}");
     }
 
+    private void DropUnknown(IReadOnlyList<PreferenceRule> rules, List<string> reports)
+    {
+        var known = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var rule in rules) known.Add(rule.Key);
+        foreach (var key in values.Keys.Where(key => !known.Contains(key)).ToList())
+        {
+            values.Remove(key);
+            IsDirty = true;
+            reports.Add($"\"{Clip(key)}\" is no key the game knows: dropped");
+        }
+    }
+
+    private static string Clip(string text) => text.Length <= ShownValueLength ? text : text[..ShownValueLength] + "…";
+
     private void Report(List<string> reports)
     {
-        for (int i = 0; i < reports.Count && i < ReportedValues; i++) log?.Warning($"the preferences file {Path}: {reports[i]}");
+        for (int i = 0; i < reports.Count && i < ReportedValues; i++) log?.Warning($"the {description.FileNoun} file {Path}: {reports[i]}");
         if (reports.Count > ReportedValues)
         {
-            log?.Warning($"the preferences file {Path}: {reports.Count - ReportedValues} more values were dropped or repaired");
+            log?.Warning($"the {description.FileNoun} file {Path}: {reports.Count - ReportedValues} more values were dropped or repaired");
         }
     }
 
@@ -204,12 +227,12 @@ public sealed partial class PreferencesStore
         try
         {
             File.Move(target, aside);
-            log?.Warning($"the preferences file {Path} is damaged ({damage}); it was kept as {aside} and the game starts from an empty store");
+            log?.Warning($"the {description.FileNoun} file {Path} is damaged ({damage}); it was kept as {aside} and the game starts from an empty store");
         }
         catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
         {
             KeepInMemory(
-                $"the preferences file {Path} is damaged ({damage}) and could not be set aside ({moveFailure.Message})",
+                $"the {description.FileNoun} file {Path} is damaged ({damage}) and could not be set aside ({moveFailure.Message})",
                 "the damaged save file could not be moved aside");
         }
     }

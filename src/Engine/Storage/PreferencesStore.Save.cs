@@ -17,13 +17,13 @@ public sealed partial class PreferencesStore
         {
             if (SaveProblem is null) return;
             SaveProblem = null;
-            log?.Info($"progress is saved again to {Path}");
+            log?.Info($"{description.SavedAgain} to {Path}");
             return;
         }
         IsDirty = true;
         if (SaveProblem is not null) return;
         SaveProblem = failure.Value.Reason;
-        log?.Error($"progress cannot be saved to {Path}: {failure.Value.Reason} ({failure.Value.Detail}); it is kept, and saving is tried again every {RetrySeconds:0} s");
+        log?.Error($"{description.CannotBeSaved} to {Path}: {failure.Value.Reason} ({failure.Value.Detail}); it is kept, and saving is tried again every {RetrySeconds:0} s");
     }
 
     private SaveFailure.Report? TryWrite()

@@ -18,6 +18,7 @@ public sealed partial class PreferencesStore
 
     private readonly Dictionary<string, Value> values = new(StringComparer.Ordinal);
     private readonly DebugLog? log;
+    private readonly StoreDescription description = StoreDescription.Progress;
     private bool saving;
     private double nextTry;
 
@@ -26,13 +27,15 @@ public sealed partial class PreferencesStore
 
     /// <summary>
     /// A store kept in <paramref name="path"/>, loaded now and checked against the game's <paramref name="rules"/>.
-    /// A link is followed: saves go to the file it leads to, and the link stays.
+    /// A link is followed: saves go to the file it leads to, and the link stays. The <paramref name="description"/>
+    /// names the file in messages (the player's progress when not given).
     /// </summary>
-    public PreferencesStore(string path, DebugLog? log = null, IReadOnlyList<PreferenceRule>? rules = null)
+    public PreferencesStore(string path, DebugLog? log = null, IReadOnlyList<PreferenceRule>? rules = null, StoreDescription? description = null)
     {
         ArgumentNullException.ThrowIfNull(path);
         Path = path;
         this.log = log;
+        this.description = description ?? StoreDescription.Progress;
         saving = true;
         Load(rules ?? []);
     }

@@ -16,9 +16,15 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
-    /// <summary>The canvas size for a window of the given size in pixels.</summary>
-    public static Vector2 SizeFor(float windowWidth, float windowHeight) =>
-        windowHeight <= 0f ? new Vector2(ReferenceWidth, ReferenceHeight) : new Vector2(ReferenceHeight * windowWidth / windowHeight, ReferenceHeight);
+    /// <summary>
+    /// The canvas size for a window of the given size in pixels. A UI scale above 1 makes the canvas smaller by as
+    /// much, so that its elements fill more of the window; corners and centre stay where they are.
+    /// </summary>
+    public static Vector2 SizeFor(float windowWidth, float windowHeight, float uiScale = 1f)
+    {
+        float height = ReferenceHeight / (uiScale > 0f ? uiScale : 1f);
+        return windowHeight <= 0f ? new Vector2(ReferenceWidth, ReferenceHeight) : new Vector2(height * windowWidth / windowHeight, height);
+    }
 
     protected override void OnActivated() => Scene.GetSystem<UiSystem>().Add(this);
 

@@ -7,9 +7,6 @@ public static class SceneNames
 {
     public const string MainMenu = "MMScene";
     public const string Menus = "Mainmenu";
-
-    /// <summary>The compact menu: the home screen, a five-vehicle garage and the level board as panels of one scene.</summary>
-    public const string CompactMenu = "CompactMenu";
     public const string Gameplay = "Gameplay";
     public const string GameplayRestart = "GamePlay";
     public const string GameplayFromSelection = "Game Play";
@@ -19,6 +16,9 @@ public static class SceneNames
 
     /// <summary>The main menu's attract mode: a level driven by the autopilot while the menu is left idle.</summary>
     public const string Attract = "Attract";
+
+    /// <summary>The compact menu: the home screen, a five-vehicle garage and the level board as panels of one scene.</summary>
+    public const string CompactMenu = "CompactMenu";
 
     /// <summary>The endless drive's own menu.</summary>
     public const string EndlessMenu = "StartMenu";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DeadlineDrive.Desktop.Raylib.Input;
 using DeadlineDrive.Engine.Input;
+using DeadlineDrive.Engine.Ui;
 using Raylib_cs;
 
 namespace DeadlineDrive.Desktop.Tests.Backend;
@@ -86,6 +87,36 @@ public sealed class InputMappingTests
 
         Assert.Equal(new Vector2(ux, uy), canvas);
         Assert.Equal(new Vector2(px, py), PointerMapping.ToWindow(canvas, windowHeight));
+    }
+
+    [Fact]
+    public void Pointer_LandsOnTheCanvasAsDrawn_WhenTheUiIsScaledUp()
+    {
+        // At 120 % the canvas is 600 units high: the window's bottom right corner is its bottom right corner.
+        var corner = PointerMapping.ToCanvas(new Vector2(1280f, 720f), 720f, uiScale: 1.2f);
+
+        Assert.Equal(Canvas.SizeFor(1280f, 720f, 1.2f), corner);
+        Assert.Equal(600f, corner.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0f)]
+    [InlineData(0.5f, 0.41f)]
+    public void StickDeadZone_FollowsTheBindings(float stick, float horizontal)
+    {
+        var state = new InputState();
+        state.Bindings.StickDeadZone = 0.15f;
+        state.BeginPoll();
+        GamepadMapping.Apply(GamepadSnapshot.AtRest with { LeftX = stick }, state);
+        state.EndPoll();
+        float loose = state.GetAxis("Horizontal");
+        state.Bindings.StickDeadZone = 0.4f;
+        state.BeginPoll();
+        GamepadMapping.Apply(GamepadSnapshot.AtRest with { LeftX = stick }, state);
+        state.EndPoll();
+
+        Assert.Equal(horizontal, loose, 0.01f);
+        Assert.Equal(stick <= 0.4f ? 0f : (stick - 0.4f) / 0.6f, state.GetAxis("Horizontal"), 0.01f);
     }
 
     private static InputState Poll(GamepadSnapshot pad)

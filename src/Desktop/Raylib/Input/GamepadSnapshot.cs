@@ -12,7 +12,10 @@ internal readonly record struct GamepadSnapshot(
     bool East,
     bool RightShoulder,
     bool West = false,
-    bool North = false)
+    bool North = false,
+    bool LeftShoulder = false,
+    bool Start = false,
+    bool Back = false)
 {
     public static readonly GamepadSnapshot AtRest = new(0f, 0f, 0f, 0f, -1f, -1f, false, false, false);
 }

@@ -19,6 +19,9 @@ internal sealed class RaylibInput : IInputDevice
     private const int Gamepad = 0;
     private static readonly Key[] Keys = Enum.GetValues<Key>();
 
+    /// <summary>The player's UI scale, which the host passes on before each frame: the pointer lands on the canvas as drawn.</summary>
+    public float UiScale { get; set; } = 1f;
+
     [HotPath]
     public void Poll(InputState state)
     {
@@ -30,7 +33,7 @@ internal sealed class RaylibInput : IInputDevice
 
         float height = GetScreenHeight();
         state.ScreenSize = new Vector2(GetScreenWidth(), height);
-        state.PointerPosition = PointerMapping.ToCanvas(GetMousePosition(), height);
+        state.PointerPosition = PointerMapping.ToCanvas(GetMousePosition(), height, UiScale);
         state.SetPointerButton(PointerButton.Left, IsMouseButtonDown(MouseButton.Left));
         state.SetPointerButton(PointerButton.Right, IsMouseButtonDown(MouseButton.Right));
         state.SetPointerButton(PointerButton.Middle, IsMouseButtonDown(MouseButton.Middle));
@@ -57,5 +60,8 @@ internal sealed class RaylibInput : IInputDevice
         IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceRight),
         IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger1),
         IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceLeft),
-        IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceUp));
+        IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceUp),
+        IsGamepadButtonDown(Gamepad, GamepadButton.LeftTrigger1),
+        IsGamepadButtonDown(Gamepad, GamepadButton.MiddleRight),
+        IsGamepadButtonDown(Gamepad, GamepadButton.MiddleLeft));
 }

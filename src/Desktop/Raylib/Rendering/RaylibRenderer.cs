@@ -2,6 +2,7 @@ using DeadlineDrive.Desktop.Raylib.Ui;
 using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Engine.Ui;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineCamera = DeadlineDrive.Engine.Rendering.Camera;
@@ -91,11 +92,16 @@ internal sealed class RaylibRenderer : Engine.Hosting.IRenderer, IDisposable
     private EngineCamera? Prepare(Runtime runtime, int width, int height)
     {
         var active = runtime.ActiveScene;
+        scene.ShadowsWanted = runtime.Video.Shadows;
+        ui.Scale = runtime.Video.UiScale;
+        notices.Scale = runtime.Video.UiScale;
         if (!ReferenceEquals(active, lastScene))
         {
             ui.SceneChanged();
             lastScene = active;
         }
+        // The pointer is hit-tested on the canvas that is drawn.
+        if (active.FindSystem<UiSystem>() is { } uiSystem) uiSystem.CanvasSize = Canvas.SizeFor(width, height, runtime.Video.UiScale);
         view.Collect(active);
         var camera = EngineCamera.Main(active);
         if (camera is not { IsActiveAndEnabled: true }) camera = null;

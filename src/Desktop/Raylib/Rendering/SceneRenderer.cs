@@ -51,7 +51,11 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>What the last frame drew and left out.</summary>
     public RenderCounts Counts => new(drawCalls, instancedBatches, planner.Culled, lightPicker.Count);
 
-    public bool ShadowsEnabled => shadows is not null;
+    /// <summary>Whether the sun casts shadows this frame: the depth map was made, and the player has not switched them off.</summary>
+    public bool ShadowsEnabled => shadows is not null && ShadowsWanted;
+
+    /// <summary>The player's choice; switching it off skips the sun's pass from the next frame and keeps the map for later.</summary>
+    public bool ShadowsWanted { get; set; } = true;
 
     public StaticBatch StaticBatch => staticBatch;
 
@@ -92,7 +96,7 @@ internal sealed class SceneRenderer : IDisposable
         view = ViewMath.View(pose.Position, pose.Rotation);
         projection = ViewMath.Perspective(camera.FieldOfView, width / (float)Math.Max(1, height), camera.NearClip, camera.FarClip);
         var sun = FindSun(scene);
-        sunShadows = shadows is not null && sun is not null;
+        sunShadows = ShadowsEnabled && sun is not null;
         if (sunShadows) shadows!.Aim(pose.Position + pose.Forward * (ShadowHalfExtent * 0.6f), sun!.Transform.Forward);
         Frustum? sunBox = sunShadows ? new Frustum(shadows!.WorldToLight) : null;
         planner.Plan(scene, staticBatch, meshes, new Frustum(view * projection), sunBox, pose.Position);

@@ -22,6 +22,9 @@ internal sealed unsafe class NoticePainter(GameFont font)
 
     private readonly Utf8TextCache texts = new();
 
+    /// <summary>The player's UI scale.</summary>
+    public float Scale { get; set; } = 1f;
+
     public void Draw(IReadOnlyList<Notice> notices, int width, int height)
     {
         if (notices.Count == 0)
@@ -29,7 +32,7 @@ internal sealed unsafe class NoticePainter(GameFont font)
             if (texts.Count > 0) texts.Clear();
             return;
         }
-        float scale = height / Canvas.ReferenceHeight;
+        float scale = height / Canvas.ReferenceHeight * Scale;
         float size = Size * scale, padding = Padding * scale, spacing = size * SpacingPerSize;
         float y = Top * scale;
         for (int i = 0; i < notices.Count; i++)

@@ -26,11 +26,14 @@ internal sealed unsafe class UiPainter(GameFont font, TextureCache textures)
 
     public Utf8TextCache Texts => texts;
 
+    /// <summary>The player's UI scale: the canvas shrinks by it, so that every element draws that much larger.</summary>
+    public float Scale { get; set; } = 1f;
+
     [HotPath]
     public void Draw(List<Canvas> canvases, int width, int height)
     {
-        canvasSize = Canvas.SizeFor(width, height);
-        scale = height / Canvas.ReferenceHeight;
+        canvasSize = Canvas.SizeFor(width, height, Scale);
+        scale = height / canvasSize.Y;
         Rlgl.DisableBackfaceCulling();
         foreach (var canvas in canvases) DrawTree(canvas.SceneObject);
     }

@@ -1,13 +1,14 @@
 using System.Collections;
 using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Game.Menus.Settings;
 using DeadlineDrive.Game.Progress;
 
 namespace DeadlineDrive.Game.Menus.Compact;
 
 /// <summary>
 /// The compact menu's home panel: play opens the garage panel a second later, as the garage's own switches do, and
-/// the main-menu button leads back to the full home screen.
+/// the main-menu button leads back to the full home screen, and the settings button opens the settings screen over it.
 /// </summary>
 public sealed class CompactMainMenu : Component
 {
@@ -18,6 +19,7 @@ public sealed class CompactMainMenu : Component
     public SceneObject vehcicleselectionPanel = null!;
     public SceneObject vehicleSelectionScript = null!;
     public SceneObject loading = null!;
+    public SettingsScreen? settings;
 
     private AudioSource audioSource = null!;
 
@@ -32,6 +34,12 @@ public sealed class CompactMainMenu : Component
     {
         audioSource.PlayOneShot(click);
         Runtime.Scenes.Load(SceneNames.MainMenu);
+    }
+
+    public void OpenSettings()
+    {
+        audioSource.PlayOneShot(click);
+        settings?.Open();
     }
 
     protected override void OnCreated() => audioSource = GetComponent<AudioSource>()!;

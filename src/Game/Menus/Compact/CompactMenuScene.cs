@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Menus.Garage;
 using DeadlineDrive.Game.Menus.LevelBoard;
 using DeadlineDrive.Game.Menus.Music;
+using DeadlineDrive.Game.Menus.Settings;
 using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Shared.Ui;
 using DeadlineDrive.Game.Vehicle.Catalog;
@@ -123,6 +124,8 @@ public static class CompactMenuScene
         UiKit.Button(panel, "Play", UiKit.Bottom, new Vector2(0f, -60f), new Vector2(340f, 84f), "PLAY", menu.Play, primary: true, fontSize: 40f);
         // Narrow enough to stay clear of PLAY in a 4:3 window too.
         UiKit.Button(panel, "MainMenu", UiKit.BottomLeft, new Vector2(30f, -60f), new Vector2(240f, 84f), "MAIN MENU", menu.MainMenu, fontSize: UiStyle.ButtonSize);
+        UiKit.Button(panel, "OpenSettings", UiKit.TopRight, new Vector2(-40f, 40f), new Vector2(220f, 60f), "SETTINGS", menu.OpenSettings, fontSize: UiStyle.ButtonSize);
+        menu.settings = SettingsScreenBuilder.AddTo(canvas);
         return panel;
     }
 }

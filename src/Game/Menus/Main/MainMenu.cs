@@ -3,13 +3,15 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Input;
 using DeadlineDrive.Engine.Ui;
+using DeadlineDrive.Game.Menus.Settings;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Shared.Ui;
 
 namespace DeadlineDrive.Game.Menus.Main;
 
 /// <summary>
-/// The home screen: the way into the garage, the store and social links, the rate-us prompt on every visit until
+/// The home screen: the way into the garage the player chose in the settings (the twenty-vehicle garage or the
+/// compact menu), the settings screen, the store and social links, the rate-us prompt on every visit until
 /// the player rates, and the quit dialog that Escape (the back key) keeps open while it is held, once it was pressed here.
 /// </summary>
 public sealed class MainMenu : Component
@@ -23,6 +25,7 @@ public sealed class MainMenu : Component
     public Image loadingFill = null!;
     public bool LoadingAmount;
     public LinkSettings links = LinkSettings.Current;
+    public SettingsScreen? settings;
 
     private AudioSource audioSource = null!;
 
@@ -35,6 +38,12 @@ public sealed class MainMenu : Component
         Loading.SetActive(true);
         LoadingAmount = true;
         StartSequence(Wait());
+    }
+
+    public void OpenSettings()
+    {
+        PlayClick();
+        settings?.Open();
     }
 
     public void RateUsButton()
@@ -99,7 +108,9 @@ public sealed class MainMenu : Component
     protected override void OnFrame()
     {
         bool back = Runtime.Input.GetKey(Key.Escape);
-        if (!back) backReleased = true;
+        // Escape on the settings screen is its own; the quit dialog waits for the next press.
+        if (settings is { HasKeys: true }) backReleased = false;
+        else if (!back) backReleased = true;
         else if (backReleased) exitdialoge.SetActive(true);
         LoadingBar.Advance(loadingFill, LoadingAmount, Time.DeltaTime);
     }
@@ -109,6 +120,6 @@ public sealed class MainMenu : Component
     private IEnumerator Wait()
     {
         yield return PlayDelay;
-        Runtime.Scenes.LoadInBackground(SceneNames.Menus);
+        Runtime.Scenes.LoadInBackground(GameSettings.GarageScene(Runtime));
     }
 }

@@ -6,6 +6,7 @@ using DeadlineDrive.Game.Menus.Attract;
 using DeadlineDrive.Game.Menus.Compact;
 using DeadlineDrive.Game.Menus.Garage;
 using DeadlineDrive.Game.Menus.Music;
+using DeadlineDrive.Game.Menus.Settings;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Samples.Survival;
 using DeadlineDrive.Game.Shared.Ui;
@@ -15,7 +16,8 @@ namespace DeadlineDrive.Game.Menus.Main;
 
 /// <summary>
 /// "MMScene", the home screen: the player's vehicle turning on the showroom stage behind the title, the play
-/// button, the store and social links, sharing, the rate-us and quit dialogs, and the attract mode when left idle.
+/// button, the store and social links, sharing, the settings screen, the rate-us and quit dialogs, and the attract
+/// mode when left idle.
 /// </summary>
 public static class MainMenuScene
 {
@@ -61,12 +63,14 @@ public static class MainMenuScene
         endless.soundLoad = MenuSounds.Click;
         UiKit.Button(canvas, "LoadLevel " + SceneNames.EndlessMenu, UiKit.BottomRight, new Vector2(-40f, -60f), new Vector2(280f, 84f), "ENDLESS DRIVE", endless.LoadLevel, fontSize: UiStyle.ButtonSize);
 
-        // A small way into the compact menu under PLAY, and its key, until the front end's garage becomes a setting.
+        // A quick way into the compact menu under PLAY, and its key, whichever garage the settings give PLAY.
         var compactHolder = scene.Create("CompactMenuEntry");
         compactHolder.AddComponent<AudioSource>();
         var compact = compactHolder.AddComponent<CompactMenuEntry>();
         compact.click = MenuSounds.Click;
         UiKit.Button(canvas, "CompactMenu", UiKit.Bottom, new Vector2(0f, -14f), new Vector2(260f, 36f), "COMPACT MENU  (G)", compact.Open, fontSize: UiStyle.SmallSize);
+
+        UiKit.Button(canvas, "OpenSettings", UiKit.TopRight, new Vector2(-40f, 40f), new Vector2(220f, 60f), "SETTINGS", menu.OpenSettings, fontSize: UiStyle.ButtonSize);
 
         var notice = UiKit.Panel(canvas, "copiedNotice", UiKit.Bottom, new Vector2(0f, -170f), new Vector2(640f, 52f), UiStyle.PanelRaised, 26f);
         share.copiedNotice = notice;
@@ -81,7 +85,8 @@ public static class MainMenuScene
         menu.exitdialoge = UiKit.Dialog(canvas, "exitdialoge", "LEAVING ALREADY?", "The road will be here when you come back.", out var exitCard);
         UiKit.DialogButtons(exitCard, "ExitDialogYesButton", "QUIT", menu.ExitDialogYesButton, "ExitDialogNoButton", "STAY", menu.ExitDialogNoButton);
 
-        holder.AddComponent<AttractTimer>().Blockers.AddRange([menu.RateUSDialog, menu.exitdialoge, menu.Loading]);
-        compact.Blockers = [menu.RateUSDialog, menu.exitdialoge, menu.Loading];
+        menu.settings = SettingsScreenBuilder.AddTo(canvas);
+        holder.AddComponent<AttractTimer>().Blockers.AddRange([menu.RateUSDialog, menu.exitdialoge, menu.Loading, menu.settings.SceneObject]);
+        compact.Blockers = [menu.RateUSDialog, menu.exitdialoge, menu.Loading, menu.settings.SceneObject];
     }
 }

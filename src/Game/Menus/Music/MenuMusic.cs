@@ -55,6 +55,7 @@ public sealed class MenuMusic : Component
         holder.Tag = MusicTag;
         var source = holder.AddComponent<AudioSource>();
         source.Clip = MenuTune.Clip;
+        source.Channel = AudioChannel.Music;
         source.Loop = true;
         var music = holder.AddComponent<MenuMusic>();
         music.Source = source;

@@ -170,10 +170,13 @@ public static class GameplayHud
         var hints = HudPanel(controls, "ControlHints", UiKit.BottomLeft, Vector2.Zero, new Vector2(-HudButtonsWidth - 10f, 44f), radius: 10f);
         var hintsRect = hints.GetComponent<UiRect>()!;
         hintsRect.AnchorMax = UiKit.BottomRight;
-        var hintsText = UiKit.Label(hints, "ControlHintsText", UiKit.Centre, Vector2.Zero, Vector2.Zero, "W/S drive · brake   A/D steer   Space handbrake   Ctrl fire   C look back   V camera", 18f, colour: UiStyle.MutedText);
+        var hintsText = UiKit.Label(hints, "ControlHintsText", UiKit.Centre, Vector2.Zero, Vector2.Zero, "", 18f, colour: UiStyle.MutedText);
         hintsText.GetComponent<UiRect>()!.Stretch(inset: 10f);
         hintsText.Fit = TextFit.Shrink;
-        HudButton(controls, "ResetCar1", UiKit.BottomRight, new Vector2(-170f, 0f), new Vector2(160f, 44f), "Reset car (R)", hud.ResetCar1, fontSize: 20f);
+        var reset = HudButton(controls, "ResetCar1", UiKit.BottomRight, new Vector2(-170f, 0f), new Vector2(160f, 44f), "Reset car (R)", hud.ResetCar1, fontSize: 20f);
+        var shown = hints.AddComponent<ControlHints>();
+        shown.Hints = hintsText;
+        shown.ResetCaption = reset.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         HudButton(controls, "switchCameraFunction", UiKit.BottomRight, Vector2.Zero, new Vector2(150f, 44f), "Camera (V)", hud.switchCameraFunction, fontSize: 20f);
         BuildSpeedometer(controls);
     }
@@ -256,11 +259,12 @@ public static class GameplayHud
     private static void BuildPauseMenu(SceneObject canvas, HudCameraScript hud)
     {
         var menu = UiKit.Overlay(canvas, "pauseMenu", new Color(0f, 0f, 0f, 0.55f));
-        var card = HudPanel(menu, "PauseCard", UiKit.Centre, Vector2.Zero, new Vector2(420f, 380f));
+        var card = HudPanel(menu, "PauseCard", UiKit.Centre, Vector2.Zero, new Vector2(420f, 460f));
         UiKit.Label(card, "PauseTitle", UiKit.Top, new Vector2(0f, 26f), new Vector2(380f, 56f), "PAUSED", 44f, colour: UiStyle.Warning);
         HudButton(card, "resumeFunction", UiKit.Top, new Vector2(0f, 110f), new Vector2(300f, 60f), "Resume", hud.resumeFunction, primary: true);
         HudButton(card, "restart", UiKit.Top, new Vector2(0f, 190f), new Vector2(300f, 60f), "Restart", hud.restart);
-        HudButton(card, "Menu", UiKit.Top, new Vector2(0f, 270f), new Vector2(300f, 60f), "Main menu", hud.Menu);
+        HudButton(card, "settingsFunction", UiKit.Top, new Vector2(0f, 270f), new Vector2(300f, 60f), "Settings", hud.settingsFunction);
+        HudButton(card, "Menu", UiKit.Top, new Vector2(0f, 350f), new Vector2(300f, 60f), "Main menu", hud.Menu);
         menu.SetActive(false);
         hud.pauseMenu = menu;
     }

@@ -5,6 +5,7 @@ using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Rendering;
+using DeadlineDrive.Game.Menus.Settings;
 using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Progress.Hud;
 using DeadlineDrive.Game.Progress.Levels;
@@ -87,9 +88,11 @@ public static class GameplayScene
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent<Camera>().FarClip = 900f;
         camera.AddComponent<CameShake>();
+        rig.AddComponent<ChaseCameraSettings>().Chase = chase;
 
         var parts = GameplayHud.Build(scene, hud, Objectives(levelData), levelData);
         GameplayHud.KeepMarkerClear(parts.Canvas);
+        hud.settings = SettingsScreenBuilder.AddTo(parts.Canvas);
         scene.Create("HudHotkeys").AddComponent<HudHotkeys>();
 
         var cars = scene.Create("Cars");

@@ -36,6 +36,9 @@ public sealed class HudCameraScript : Component
     public SceneObject? ObjectivePanel;
     public SceneObject? HudNavigation;
     public SceneObject? pauseMenu;
+
+    /// <summary>The settings screen, reached from the pause menu.</summary>
+    public Menus.Settings.SettingsScreen? settings;
     public SceneObject? CompleteText;
     public SceneObject? Loading;
     public Image? LoadingFill;
@@ -187,6 +190,12 @@ public sealed class HudCameraScript : Component
         controls?.SetActive(!OpeningPlays);
         pauseMenu?.SetActive(false);
         Time.TimeScale = 1f;
+    }
+
+    public void settingsFunction()
+    {
+        playClickSound();
+        settings?.Open();
     }
 
     public void restart() => Leave(Wait());
