@@ -36,6 +36,12 @@ public sealed partial class ChaseCamera : Component
     /// <summary>Metres above the target.</summary>
     public float Height { get; set; } = 2.5f;
 
+    /// <summary>The player's own distance against the framed one: distance and height both grow by it, so the angle stays.</summary>
+    public float DistanceScale { get; set; } = 1f;
+
+    /// <summary>Degrees the player adds to (or takes from) the framed field of view.</summary>
+    public float FieldOfViewOffset { get; set; }
+
     /// <summary>How quickly, per second, the camera moves back out once scenery no longer pulls it in; it rides the target's height twice as quickly.</summary>
     public float PositionDamping { get; set; } = 4f;
 
@@ -150,7 +156,7 @@ public sealed partial class ChaseCamera : Component
     /// <summary>Where the camera wants to be for a swing to <paramref name="yaw"/>, at the height it rides.</summary>
     private Vector3 Wanted(float yaw)
     {
-        float scale = View == ChaseView.Far ? FarScale : 1f;
+        float scale = (View == ChaseView.Far ? FarScale : 1f) * DistanceScale;
         var target = Target!.Position with { Y = riddenHeight };
         return target - new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw)) * (Distance * scale) + Vector3.UnitY * (Height * scale);
     }
@@ -188,7 +194,7 @@ public sealed partial class ChaseCamera : Component
         speedFraction = dt <= 0f ? wanted : speedFraction + (wanted - speedFraction) * Ease(2f, dt);
         // Smooth at both ends: the view does not breathe at a crawl, and it stops widening short of the top speed.
         float eased = speedFraction * speedFraction * (3f - 2f * speedFraction);
-        CurrentFieldOfView = FieldOfView + SpeedWidening * eased;
+        CurrentFieldOfView = FieldOfView + FieldOfViewOffset + SpeedWidening * eased;
         if (lens is not null) lens.FieldOfView = CurrentFieldOfView;
     }
 

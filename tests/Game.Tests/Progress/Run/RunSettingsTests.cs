@@ -55,14 +55,19 @@ public sealed class RunSettingsTests
     public void ChaseDistanceAndFieldOfView_ChangedDuringARun_ShowInTheNextFrame()
     {
         var host = GameplayHost.Start(level: 1, vehicle: 1);
+        GameplayHost.Hud.ObjectiveOK();
         host.RunFrames(2);
+        var chase = host.Component<ChaseCamera>("CameraRig");
+        float framedDistance = chase.Distance, framedView = host.Component<Camera>("Main Camera").FieldOfView;
 
         GameSettings.SetChaseDistance(host.Runtime, 10f);
         GameSettings.SetFieldOfView(host.Runtime, 80f);
         host.RunFrame();
 
-        Assert.Equal(10f, host.Component<ChaseCamera>("CameraRig").Distance);
-        Assert.Equal(80f, host.Component<Camera>("Main Camera").FieldOfView);
+        // Over the vehicle's own framing, which stays: 10 m against the default 7 m, 80 degrees against 60.
+        Assert.Equal(framedDistance, chase.Distance);
+        Assert.Equal(10f / SettingKeys.DefaultChaseDistance, chase.DistanceScale, 3);
+        Assert.Equal(framedView + 80f - SettingKeys.DefaultFieldOfView, host.Component<Camera>("Main Camera").FieldOfView, 2);
     }
 
     [Fact]
