@@ -2,6 +2,7 @@ using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Engine.Storage;
 using DeadlineDrive.Game.Menus.Compact;
+using DeadlineDrive.Game.Menus.Settings;
 using DeadlineDrive.Game.Menus.Splash;
 using DeadlineDrive.Game.Progress;
 using DeadlineDrive.Game.Progress.Hud;
@@ -103,6 +104,12 @@ public sealed class ScreenFitTests
             screens[$"garage, vehicle {vehicle}"] = new(SceneNames.Menus, Act: Browse(vehicle));
             screens[$"garage, vehicle {vehicle} owned"] = new(SceneNames.Menus, Owned(vehicle), Browse(vehicle));
         }
+        foreach (var page in (string[])[SettingPages.Video, SettingPages.Audio, SettingPages.Controls, SettingPages.Game])
+        {
+            screens[$"main menu, settings {page}"] = new(SceneNames.MainMenu, Act: game => { game.Click("OpenSettings"); game.RunFrames(2); game.Click("ShowPage " + page); });
+        }
+        screens["compact menu, settings"] = new(SceneNames.CompactMenu, Act: game => game.Click("OpenSettings"));
+        screens["run, paused, settings"] = new(SceneNames.Gameplay, Run(1), game => { Drive(game); game.Click("pauseFunction"); game.RunFrames(2); game.Click("settingsFunction"); });
         for (int vehicle = 1; vehicle <= CompactMenuScene.Vehicles; vehicle++)
         {
             screens[$"compact garage, vehicle {vehicle}"] = new(SceneNames.CompactMenu, Act: CompactBrowse(vehicle));
