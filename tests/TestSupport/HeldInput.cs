@@ -24,6 +24,9 @@ public sealed class HeldInput : IInputDevice
     /// <summary>The pointer in reference-canvas pixels.</summary>
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>The size of the window this player looks at, in pixels; zero leaves the UI's canvas as it is.</summary>
+    public Vector2 ScreenSize { get; set; }
+
     public void Hold(Key key) => held[(int)key] = true;
 
     /// <summary>Down in the next frame, up in the one after.</summary>
@@ -78,6 +81,7 @@ public sealed class HeldInput : IInputDevice
             tapped[k] = false;
         }
         state.PointerPosition = PointerPosition;
+        if (ScreenSize.Y > 0f) state.ScreenSize = ScreenSize;
         for (int b = 0; b < PointerButtonCount; b++) state.SetPointerButton((PointerButton)b, pointer[b]);
         for (int i = 1; i < pad.Length; i++) state.SetPadButton((PadButton)i, pad[i]);
         foreach (var button in buttons) state.PressButton(button);

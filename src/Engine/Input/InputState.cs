@@ -36,6 +36,12 @@ public sealed class InputState
     /// <summary>The pointer in reference-canvas pixels (1280 × 720, origin top left).</summary>
     public Vector2 PointerPosition { get; set; }
 
+    /// <summary>
+    /// The window's size in pixels, set by the device that has the window as it polls; zero where there is none
+    /// (headless), and the UI keeps the canvas it was given.
+    /// </summary>
+    public Vector2 ScreenSize { get; set; }
+
     /// <summary>Set by the UI when the pointer is over an interactive element.</summary>
     public bool PointerOverUi { get; set; }
 

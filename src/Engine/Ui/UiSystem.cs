@@ -17,7 +17,11 @@ public sealed partial class UiSystem : SceneSystem
     private SceneObject? selected;
     private Vector2 lastPointer;
 
-    /// <summary>The canvas in canvas units; the window's host sets it from the window size every frame.</summary>
+    /// <summary>
+    /// The canvas in canvas units: it follows the window's size (<see cref="Input.InputState.ScreenSize"/>) and the
+    /// player's UI scale every frame, so that the pointer meets the elements where they are drawn at any shape of
+    /// window; headless it is what it was set to, 1280 × 720 unless told.
+    /// </summary>
     public Vector2 CanvasSize { get; set; } = new(Canvas.ReferenceWidth, Canvas.ReferenceHeight);
 
     /// <summary>
@@ -72,6 +76,7 @@ public sealed partial class UiSystem : SceneSystem
     protected override void AfterInput()
     {
         var input = Scene.Runtime.Input;
+        if (input.ScreenSize.Y > 0f) CanvasSize = Canvas.SizeFor(input.ScreenSize.X, input.ScreenSize.Y, Scene.Runtime.Video.UiScale);
         var pointer = input.PointerPosition;
         var hovered = ElementAt(pointer);
         input.PointerOverUi = hovered is not null;

@@ -1,12 +1,14 @@
 using DeadlineDrive.Engine;
 using DeadlineDrive.Game.Menus.Main;
 using DeadlineDrive.Game.Progress.Replays;
+using DeadlineDrive.Game.Progress.Run;
 
 namespace DeadlineDrive.Game.Progress;
 
 /// <summary>
 /// How a run hands its result to the results screen: "Earning", "Time" and "GameOver" are written in this order, then
-/// the results scene is requested. A background request repeated while the results scene is loading starts no
+/// the run's figures (checkpoints, zombies, props, metres and seconds, from <see cref="RunTally"/>), then the results
+/// scene is requested. A background request repeated while the results scene is loading starts no
 /// second load, so the endings that report every frame still lead to one results screen and one banking. An attract
 /// run is nobody's run: however it ends, it writes nothing and goes straight back to the home screen.
 /// </summary>
@@ -25,6 +27,12 @@ public static class OutcomeReport
         runtime.Prefs.SetInt(PrefKeys.Earning, earning);
         runtime.Prefs.SetInt(PrefKeys.Time, time);
         runtime.Prefs.SetString(PrefKeys.GameOver, gameOver);
+        var tally = RunTally.instance;
+        runtime.Prefs.SetInt(PrefKeys.RunCheckpoints, HudCameraScript.instance?.myscore ?? 0);
+        runtime.Prefs.SetInt(PrefKeys.RunZombies, tally?.ZombiesKilled ?? 0);
+        runtime.Prefs.SetInt(PrefKeys.RunProps, tally?.PropsSmashed ?? 0);
+        runtime.Prefs.SetInt(PrefKeys.RunMetres, (int)(tally?.MetresDriven ?? 0f));
+        runtime.Prefs.SetInt(PrefKeys.RunSeconds, (int)(tally?.SecondsDriven ?? 0f));
     }
 
     /// <summary>Writes the outcome and requests the results scene in the background.</summary>

@@ -50,6 +50,21 @@ public static class PrefKeys
     /// <summary>string: the last run's outcome, one of <see cref="Outcomes"/>.</summary>
     public const string GameOver = "GameOver";
 
+    /// <summary>int: checkpoints the last run passed, for the results screen.</summary>
+    public const string RunCheckpoints = "RunCheckpoints";
+
+    /// <summary>int: zombies the last run killed.</summary>
+    public const string RunZombies = "RunZombies";
+
+    /// <summary>int: props, footballs and bottles the last run smashed.</summary>
+    public const string RunProps = "RunProps";
+
+    /// <summary>int: whole metres the last run drove.</summary>
+    public const string RunMetres = "RunMetres";
+
+    /// <summary>int: whole seconds the last run lasted on the road.</summary>
+    public const string RunSeconds = "RunSeconds";
+
     /// <summary>string: the menu scene whose level board was opened last, where the way back from a run leads; see <see cref="FrontEnd"/>.</summary>
     public const string FrontEnd = "FrontEnd";
 
@@ -79,7 +94,7 @@ public static class PrefKeys
 
     /// <summary>
     /// What the keys may hold, handed to the store by the host that opens it. A loaded value of another type is dropped;
-    /// money and a run's money or time below 0 are set to 0, the highest playable level below 1 is set to 1 (the seed
+    /// money and a run's money, time or figures below 0 are set to 0, the highest playable level below 1 is set to 1 (the seed
     /// of the level selection), a sound toggle outside 0..1 is set on, and a negative endless-drive high score, run time
     /// or best time is set to 0.
     /// </summary>
@@ -103,6 +118,11 @@ public static class PrefKeys
             PreferenceRule.Int(Earning, min: 0),
             PreferenceRule.Int(Time, min: 0),
             PreferenceRule.String(GameOver),
+            PreferenceRule.Int(RunCheckpoints, min: 0),
+            PreferenceRule.Int(RunZombies, min: 0),
+            PreferenceRule.Int(RunProps, min: 0),
+            PreferenceRule.Int(RunMetres, min: 0),
+            PreferenceRule.Int(RunSeconds, min: 0),
             PreferenceRule.String(FrontEnd),
             PreferenceRule.Int(HighScore(SceneNames.EndlessDrive), min: 0),
             PreferenceRule.Float(RunTime, 0f, float.MaxValue, repair: 0f),

@@ -51,6 +51,25 @@ internal sealed class Picture
         return (float)Math.Sqrt(Math.Max(0.0, squares / pixels.Length - mean * mean));
     }
 
+    /// <summary>The smallest rectangle in pixels (left, top, right, bottom, inclusive) that holds every pixel close to <paramref name="color"/>, or null when there are none.</summary>
+    public (int Left, int Top, int Right, int Bottom)? Extent(Vector3 color, float tolerance = 0.12f)
+    {
+        int left = int.MaxValue, top = int.MaxValue, right = -1, bottom = -1;
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                var p = pixels[y * Width + x];
+                if (Vector3.Distance(new Vector3(p.X, p.Y, p.Z), color) > tolerance) continue;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                top = Math.Min(top, y);
+                bottom = Math.Max(bottom, y);
+            }
+        }
+        return right < 0 ? null : (left, top, right, bottom);
+    }
+
     /// <summary>The centre of the pixels close to <paramref name="color"/>, as fractions of the size, or null when there are none.</summary>
     public Vector2? Find(Vector3 color, float tolerance = 0.12f)
     {

@@ -83,6 +83,24 @@ public sealed class HitTestTests
     }
 
     [Fact]
+    public void ACornerButton_IsClickedWhereItIsDrawn_InAWindowOfAnotherShape()
+    {
+        var clicks = new List<string>();
+        var ui = UiTestScene.Start(s =>
+        {
+            var corner = s.Button("Corner", 0f, 0f, clicks);
+            corner.SceneObject.GetComponent<UiRect>()!.Place(Vector2.One, new Vector2(-10f, -10f), new Vector2(100f, 60f));
+        });
+        // A 4:3 window: the canvas is 960 units wide, and the button sits in its bottom right corner.
+        ui.Input.ScreenSize = new Vector2(1024f, 768f);
+        ui.RunFrame();
+
+        Assert.Equal(new Vector2(960f, 720f), ui.Ui.CanvasSize);
+        ui.ClickAt(900f, 680f);
+        Assert.NotEmpty(clicks);
+    }
+
+    [Fact]
     public void PointerOverUi_IsTrueOnlyOverAnElement()
     {
         var ui = UiTestScene.Start(s => s.Panel("Panel", 0, 0, 200, 200));

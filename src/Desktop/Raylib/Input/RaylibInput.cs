@@ -32,6 +32,7 @@ internal sealed class RaylibInput : IInputDevice
         }
 
         float height = GetScreenHeight();
+        state.ScreenSize = new Vector2(GetScreenWidth(), height);
         state.PointerPosition = PointerMapping.ToCanvas(GetMousePosition(), height, UiScale);
         state.SetPointerButton(PointerButton.Left, IsMouseButtonDown(MouseButton.Left));
         state.SetPointerButton(PointerButton.Right, IsMouseButtonDown(MouseButton.Right));

@@ -19,8 +19,6 @@ namespace DeadlineDrive.Desktop.Raylib.Ui;
 internal sealed unsafe class UiPainter(GameFont font, TextureCache textures)
 {
     private const int CornerSegments = 8;
-    private const float LineSpacing = 1.15f;
-    private const float SpacingPerSize = 0.02f;
 
     private readonly Utf8TextCache texts = new();
     private Vector2 canvasSize;
@@ -49,10 +47,11 @@ internal sealed unsafe class UiPainter(GameFont font, TextureCache textures)
         if (!element.ActiveInHierarchy) return;
         if (element.GetComponent<UiRect>() is { IsActiveAndEnabled: true } layout)
         {
-            var rect = ToPixels(layout.Resolve(canvasSize));
+            var box = layout.Resolve(canvasSize);
+            var rect = ToPixels(box);
             if (element.GetComponent<Image>() is { IsActiveAndEnabled: true } image) DrawImage(image, rect, element.GetComponent<Button>());
             if (element.GetComponent<Slider>() is { IsActiveAndEnabled: true } slider) DrawSlider(slider, rect);
-            if (element.GetComponent<Text>() is { IsActiveAndEnabled: true } text) DrawText(text, rect);
+            if (element.GetComponent<Text>() is { IsActiveAndEnabled: true } text) DrawText(text, text.LayoutIn(box.Size), rect);
         }
         var children = element.Transform.Children;
         for (int i = 0; i < children.Count; i++) DrawTree(children[i].SceneObject);
@@ -143,13 +142,14 @@ internal sealed unsafe class UiPainter(GameFont font, TextureCache textures)
         }
     }
 
-    private void DrawText(Text text, UiRectangle rect)
+    [HotPath]
+    private void DrawText(Text text, TextLayout layout, UiRectangle rect)
     {
-        if (text.Value.Length == 0 || text.Color.A <= 0f) return;
-        var entry = texts.Get(text, text.Value);
-        float size = text.FontSize * scale;
-        float spacing = size * SpacingPerSize;
-        float lineHeight = size * LineSpacing;
+        if (layout.Lines.Length == 0 || text.Color.A <= 0f) return;
+        var entry = texts.Get(text, layout.Lines);
+        float size = layout.FontSize * scale;
+        float spacing = size * FontMetrics.SpacingPerSize;
+        float lineHeight = size * FontMetrics.LineSpacing;
         float blockHeight = lineHeight * (entry.LineCount - 1) + size;
         var (column, row) = Placement(text.Alignment);
         float top = rect.Position.Y + (rect.Size.Y - blockHeight) * row;

@@ -7,13 +7,17 @@ using DeadlineDrive.Engine.Ui;
 namespace DeadlineDrive.Engine.Packages.Markers;
 
 /// <summary>
-/// Keeps a UI element over a point of the world as the main camera sees it, held wholly inside the screen's edge when
-/// the point is off screen or behind and pushed clear of the panels it must not cover, with the distance to it on an
-/// optional label. While the point is off screen, <see cref="EdgeDirection"/> says which way it lies, for an arrow.
+/// Keeps a UI element centred over a point of the world as the main camera sees it, held wholly inside the screen's
+/// edge when the point is off screen or behind and pushed clear of the panels it must not cover, with the distance to
+/// it on an optional label. While the point is off screen, <see cref="EdgeDirection"/> says which way it lies, for an
+/// arrow.
 /// </summary>
 public sealed class NavigationMarker : Component
 {
     private int shownMetres = -1;
+
+    /// <summary>This frame's active keep-out panels, each grown by the element's half size and the gap.</summary>
+    private readonly List<UiRectangle> grown = [];
 
     public Transform? Target;
 
@@ -23,13 +27,13 @@ public sealed class NavigationMarker : Component
     public Text? DistanceLabel;
 
     /// <summary>Canvas units kept free along the screen's edge, past the element's own half size.</summary>
-    public float EdgeMargin = 12f;
+    public float EdgeMargin = 16f;
 
     /// <summary>Room kept beside the element, on the side of an off-screen point, for an arrow that points to it.</summary>
     public float EdgeReach = 40f;
 
     /// <summary>Panels the element never covers (the HUD's own); it moves out of any it would overlap.</summary>
-    public List<UiRect> KeepOut = [];
+    public readonly List<UiRect> KeepOut = [];
 
     /// <summary>Canvas units kept between the element and a panel of <see cref="KeepOut"/>.</summary>
     public float KeepOutGap = 8f;
@@ -88,36 +92,56 @@ public sealed class NavigationMarker : Component
     }
 
     /// <summary>
-    /// Moves a centre out of every keep-out panel it would overlap (the element's half size <paramref name="half"/>, an
-    /// edge arrow's reach included), by the shortest way that stays inside the bounds; a second pass settles a move
-    /// that lands on a neighbouring panel.
+    /// The nearest place to <paramref name="centre"/>, inside the bounds, where the element (its half size
+    /// <paramref name="half"/>, an edge arrow's reach included) overlaps no keep-out panel. The places tried are the
+    /// centre's own and every edge of every panel grown by the element and the gap, alone and in pairs, so that a
+    /// column of panels stacked closer than the element is tall is stepped round as a whole, not bounced within. When
+    /// no place is clear the centre stays where the screen's edge put it.
     /// </summary>
+    [HotPath]
     private Vector2 ClearOfPanels(Vector2 centre, Vector2 half, Vector2 canvas, Vector2 low, Vector2 high)
     {
-        for (int pass = 0; pass < 2; pass++)
+        grown.Clear();
+        for (int i = 0; i < KeepOut.Count; i++)
         {
-            for (int i = 0; i < KeepOut.Count; i++)
+            if (!KeepOut[i].SceneObject.ActiveInHierarchy) continue;
+            var area = KeepOut[i].Resolve(canvas);
+            var reach = half + new Vector2(KeepOutGap);
+            grown.Add(new UiRectangle(area.Position - reach, area.Size + 2f * reach));
+        }
+        if (Clear(centre)) return centre;
+        var best = centre;
+        float nearest = float.MaxValue;
+        // Index -1 is the centre's own line; 2i and 2i + 1 are grown panel i's low and high sides.
+        for (int xi = -1; xi < 2 * grown.Count; xi++)
+        {
+            float x = xi < 0 ? centre.X : Side(grown[xi / 2].Position.X, grown[xi / 2].Size.X, xi);
+            if (x < low.X || x > high.X) continue;
+            for (int yi = -1; yi < 2 * grown.Count; yi++)
             {
-                var panel = KeepOut[i];
-                if (!panel.SceneObject.ActiveInHierarchy) continue;
-                var area = panel.Resolve(canvas);
-                var min = area.Position - half - new Vector2(KeepOutGap);
-                var max = area.Position + area.Size + half + new Vector2(KeepOutGap);
-                if (centre.X <= min.X || centre.X >= max.X || centre.Y <= min.Y || centre.Y >= max.Y) continue;
-                float left = centre.X - min.X, right = max.X - centre.X, up = centre.Y - min.Y, down = max.Y - centre.Y;
-                // A way out that leaves the screen is no way out.
-                if (min.X < low.X) left = float.MaxValue;
-                if (max.X > high.X) right = float.MaxValue;
-                if (min.Y < low.Y) up = float.MaxValue;
-                if (max.Y > high.Y) down = float.MaxValue;
-                float best = MathF.Min(MathF.Min(left, right), MathF.Min(up, down));
-                if (best == float.MaxValue) continue;
-                if (best == left) centre.X = min.X;
-                else if (best == right) centre.X = max.X;
-                else if (best == up) centre.Y = min.Y;
-                else centre.Y = max.Y;
+                float y = yi < 0 ? centre.Y : Side(grown[yi / 2].Position.Y, grown[yi / 2].Size.Y, yi);
+                if (y < low.Y || y > high.Y) continue;
+                var place = new Vector2(x, y);
+                float distance = Vector2.DistanceSquared(place, centre);
+                if (distance >= nearest || !Clear(place)) continue;
+                nearest = distance;
+                best = place;
             }
         }
-        return centre;
+        return best;
+    }
+
+    private static float Side(float start, float length, int index) => index % 2 == 0 ? start : start + length;
+
+    /// <summary>True when a centre lies inside none of the grown panels; on a grown panel's edge is outside it.</summary>
+    private bool Clear(Vector2 centre)
+    {
+        for (int i = 0; i < grown.Count; i++)
+        {
+            var area = grown[i];
+            if (centre.X > area.Position.X && centre.X < area.Position.X + area.Size.X &&
+                centre.Y > area.Position.Y && centre.Y < area.Position.Y + area.Size.Y) return false;
+        }
+        return true;
     }
 }

@@ -122,7 +122,8 @@ public static class CompactMenuScene
         UiKit.Panel(panel, "Title underline", UiKit.Top, new Vector2(0f, 132f), new Vector2(240f, 6f), UiStyle.Accent, 3f);
         UiKit.Label(panel, "Subtitle", UiKit.Top, new Vector2(0f, 150f), new Vector2(600f, 40f), "FIVE CARS, ONE SHOWROOM", UiStyle.BodySize, TextAlignment.Center, UiStyle.MutedText);
         UiKit.Button(panel, "Play", UiKit.Bottom, new Vector2(0f, -60f), new Vector2(340f, 84f), "PLAY", menu.Play, primary: true, fontSize: 40f);
-        UiKit.Button(panel, "MainMenu", UiKit.BottomLeft, new Vector2(40f, -60f), new Vector2(280f, 84f), "MAIN MENU", menu.MainMenu, fontSize: UiStyle.ButtonSize);
+        // Narrow enough to stay clear of PLAY in a 4:3 window too.
+        UiKit.Button(panel, "MainMenu", UiKit.BottomLeft, new Vector2(30f, -60f), new Vector2(240f, 84f), "MAIN MENU", menu.MainMenu, fontSize: UiStyle.ButtonSize);
         UiKit.Button(panel, "OpenSettings", UiKit.TopRight, new Vector2(-40f, 40f), new Vector2(220f, 60f), "SETTINGS", menu.OpenSettings, fontSize: UiStyle.ButtonSize);
         menu.settings = SettingsScreenBuilder.AddTo(canvas);
         return panel;

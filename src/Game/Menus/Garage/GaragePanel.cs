@@ -11,13 +11,14 @@ namespace DeadlineDrive.Game.Menus.Garage;
 internal sealed record GarageControls(SceneObject Panel, Text Money, Transform[] Specs, SceneObject LeftButton, SceneObject RightButton, SceneObject LockBadge, SceneObject BuyButton);
 
 /// <summary>
-/// The garage's screen: money and back along the top, the selected vehicle's stats card on the left, browse arrows
-/// either side of the stage, the lock badge, buy and select on the right, and the two unlock dialogs. Both garages are
-/// built from these parts; the twenty-vehicle one adds its price card.
+/// The garage's screen: money and back along the top, the selected vehicle's stats card on the left, the browse
+/// arrows side by side under the turntable (clear of the biggest vehicle), the lock badge, buy and select on the
+/// right, and the two unlock dialogs. Both garages are built from these parts; the twenty-vehicle one adds its price
+/// card.
 /// </summary>
 internal static class GaragePanel
 {
-    private static readonly Vector2 ArrowSize = new(64f, 96f);
+    private static readonly Vector2 ArrowSize = new(96f, 64f);
 
     public static SceneObject Build(SceneObject canvas, VehicleSelection garage)
     {
@@ -32,7 +33,7 @@ internal static class GaragePanel
 
         var priceCard = UiKit.Panel(controls.Panel, "Price card", UiKit.Right, new Vector2(-30f, -40f), new Vector2(270f, 160f));
         UiKit.Label(priceCard, "Price caption", UiKit.Top, new Vector2(0f, 16f), new Vector2(240f, 30f), "PRICE", UiStyle.SmallSize, TextAlignment.Center, UiStyle.MutedText);
-        UiKit.Label(priceCard, "Price sign", UiKit.Centre, new Vector2(-80f, 16f), new Vector2(40f, 64f), "$", 44f, TextAlignment.Center, UiStyle.Accent);
+        UiKit.Label(priceCard, "Price sign", UiKit.Centre, new Vector2(-84f, 16f), new Vector2(40f, 64f), "$", 44f, TextAlignment.Center, UiStyle.Accent);
         garage.price = UiKit.Label(priceCard, "price", UiKit.Centre, new Vector2(16f, 16f), new Vector2(170f, 64f), garage.vehiclepricetext[0].ToString(CultureInfo.InvariantCulture), 52f, TextAlignment.Left);
         return controls.Panel;
     }
@@ -55,8 +56,8 @@ internal static class GaragePanel
             specs[v] = card.Transform;
         }
 
-        var leftButton = UiKit.Button(panel, "leftButton", UiKit.Centre, new Vector2(-260f, 10f), ArrowSize, "<", left, fontSize: 48f).SceneObject;
-        var rightButton = UiKit.Button(panel, "rightButton", UiKit.Centre, new Vector2(260f, 10f), ArrowSize, ">", right, fontSize: 48f).SceneObject;
+        var leftButton = UiKit.Button(panel, "leftButton", UiKit.Bottom, new Vector2(-70f, -30f), ArrowSize, "<", left, fontSize: 44f).SceneObject;
+        var rightButton = UiKit.Button(panel, "rightButton", UiKit.Bottom, new Vector2(70f, -30f), ArrowSize, ">", right, fontSize: 44f).SceneObject;
 
         var lockBadge = UiKit.Panel(panel, "lockedImage", UiKit.Right, new Vector2(-30f, -160f), new Vector2(270f, 56f), UiStyle.Warning.WithAlpha(0.92f), 28f);
         UiKit.Padlock(lockBadge, "lockedImage padlock", UiKit.Left, new Vector2(24f, 0f), 32f, UiStyle.Backdrop);
@@ -80,18 +81,21 @@ internal static class GaragePanel
         return (unlock, cash);
     }
 
-    /// <summary>One vehicle's card: its name and kind, then speed, acceleration, handling and fuel as bars.</summary>
+    /// <summary>One vehicle's card: its name and kind, then speed, acceleration, handling and fuel as bars, and its mass and steering lock.</summary>
     private static SceneObject SpecsPanel(SceneObject parent, VehicleEntry entry, int of)
     {
         string number = entry.Number.ToString(CultureInfo.InvariantCulture);
-        var card = UiKit.Panel(parent, "Car_Specs " + number, UiKit.Left, new Vector2(30f, 20f), new Vector2(300f, 340f));
+        var card = UiKit.Panel(parent, "Car_Specs " + number, UiKit.Left, new Vector2(30f, 20f), new Vector2(300f, 372f));
         UiKit.Label(card, "Car_Specs " + number + " name", UiKit.TopLeft, new Vector2(24f, 18f), new Vector2(260f, 48f), entry.Name.ToUpperInvariant(), 38f, TextAlignment.Left);
         UiKit.Label(card, "Car_Specs " + number + " kind", UiKit.TopLeft, new Vector2(24f, 66f), new Vector2(260f, 28f),
-            $"No. {number} of {of.ToString(CultureInfo.InvariantCulture)}  -  {KindName(entry.Look.Style)}", UiStyle.SmallSize, TextAlignment.Left, UiStyle.MutedText);
+            $"No. {number} of {of.ToString(CultureInfo.InvariantCulture)}  -  {KindName(entry.Look.Style)}", UiStyle.SmallSize, TextAlignment.Left, UiStyle.MutedText).Fit = TextFit.Shrink;
         Bar(card, number, "SPEED", entry.TopSpeedKmh.ToString("0", CultureInfo.InvariantCulture) + " km/h", entry.SpeedRating, 110f);
         Bar(card, number, "ACCELERATION", entry.PowerKw.ToString("0", CultureInfo.InvariantCulture) + " kW", entry.AccelerationRating, 165f);
         Bar(card, number, "HANDLING", "grip " + entry.Grip.ToString("0.00", CultureInfo.InvariantCulture), entry.HandlingRating, 220f);
         Bar(card, number, "FUEL", entry.FuelTank.ToString("0", CultureInfo.InvariantCulture) + " l", entry.FuelRating, 275f);
+        UiKit.Label(card, "Car_Specs " + number + " build", UiKit.TopLeft, new Vector2(24f, 328f), new Vector2(252f, 24f),
+            entry.MassKg.ToString("#,0", CultureInfo.InvariantCulture) + " kg   ·   " + entry.SteerAngle.ToString("0", CultureInfo.InvariantCulture) + "° steering lock",
+            UiStyle.SmallSize * 0.85f, TextAlignment.Left, UiStyle.MutedText).Fit = TextFit.Shrink;
         return card;
     }
 

@@ -8,7 +8,8 @@ using DeadlineDrive.Game.Vehicle.Models;
 namespace DeadlineDrive.Game.Menus.Garage;
 
 /// <summary>
-/// The 3D room behind the menus: a dark showroom floor, a slowly turning turntable lit by a warm key light and a
+/// The 3D room behind the menus: a workshop showroom with a roller door and a light band on the back wall, a tool
+/// wall with its bench and stacked tyres on the side wall, a slowly turning turntable lit by a warm key light and a
 /// cool rim light, and the main camera looking at it. Vehicles put on the turntable are scaled to fit it.
 /// </summary>
 internal static class MenuStage
@@ -136,11 +137,54 @@ internal static class MenuStage
         }
         builder.Box(Matrix4x4.CreateScale(60f, 14f, 0.4f) * Matrix4x4.CreateTranslation(0f, 7f, -12f), Color.FromHex(0x1C2027));
         builder.Box(Matrix4x4.CreateScale(0.4f, 14f, 40f) * Matrix4x4.CreateTranslation(leftWall, 7f, 0f), Color.FromHex(0x1A1E25));
-        for (int strip = -2; strip <= 2; strip++)
-        {
-            builder.Box(Matrix4x4.CreateScale(0.25f, 10f, 0.1f) * Matrix4x4.CreateTranslation(strip * 5f, 6f, -11.75f), Color.FromHex(0xE0523C), Color.FromHex(0xE0523C));
-        }
+        RollerDoor(builder, new Vector3(-3.8f, 0f, -11.8f));
+        // A warm light band along the top of the back wall, and a kerb of the accent colour where the walls meet the floor.
+        builder.Box(Matrix4x4.CreateScale(60f, 0.3f, 0.12f) * Matrix4x4.CreateTranslation(0f, 6.1f, -11.74f), Color.FromHex(0xFFD9A0));
+        builder.Box(Matrix4x4.CreateScale(60f, 0.18f, 0.12f) * Matrix4x4.CreateTranslation(0f, 0.09f, -11.74f), Color.FromHex(0xE0523C));
+        builder.Box(Matrix4x4.CreateScale(0.12f, 0.18f, 30f) * Matrix4x4.CreateTranslation(leftWall + 0.26f, 0.09f, 0f), Color.FromHex(0xE0523C));
+        ToolWall(builder, new Vector3(leftWall + 0.25f, 0f, -4.2f));
+        for (int stack = 0; stack < 3; stack++) Tyres(builder, new Vector3(leftWall + 1.4f + stack * 1.05f, 0f, -10.5f + (stack % 2) * 0.4f), 4 - stack);
         return builder.Build("showroom");
+    }
+
+    /// <summary>A closed roller door in a frame, its slats picked out by lighter lines.</summary>
+    private static void RollerDoor(FlatMeshBuilder builder, Vector3 bottomCentre)
+    {
+        const float width = 7f, height = 5.2f;
+        var frame = Color.FromHex(0x3A404A);
+        builder.Box(Matrix4x4.CreateScale(width + 0.6f, height + 0.4f, 0.1f) * Matrix4x4.CreateTranslation(bottomCentre + new Vector3(0f, (height + 0.4f) / 2f, 0f)), frame);
+        builder.Box(Matrix4x4.CreateScale(width, height, 0.14f) * Matrix4x4.CreateTranslation(bottomCentre + new Vector3(0f, height / 2f, 0.05f)), Color.FromHex(0x5A6270));
+        for (float y = 0.35f; y < height; y += 0.35f)
+        {
+            builder.Box(Matrix4x4.CreateScale(width, 0.05f, 0.05f) * Matrix4x4.CreateTranslation(bottomCentre + new Vector3(0f, y, 0.14f)), Color.FromHex(0x737C8A));
+        }
+    }
+
+    /// <summary>A pegboard of tools over a workbench, on the side wall.</summary>
+    private static void ToolWall(FlatMeshBuilder builder, Vector3 foot)
+    {
+        var wood = Color.FromHex(0x6B4A32);
+        var steel = Color.FromHex(0x9AA3AE);
+        builder.Box(Matrix4x4.CreateScale(0.08f, 2.2f, 5f) * Matrix4x4.CreateTranslation(foot + new Vector3(0.05f, 2.9f, 0f)), Color.FromHex(0x8C7A5C));
+        for (int tool = 0; tool < 7; tool++)
+        {
+            float z = -2.1f + tool * 0.7f, length = 0.5f + (tool % 3) * 0.25f;
+            builder.Box(Matrix4x4.CreateScale(0.06f, length, 0.1f) * Matrix4x4.CreateTranslation(foot + new Vector3(0.12f, 3.1f, z)), tool % 2 == 0 ? steel : Color.FromHex(0xC0392B));
+        }
+        builder.Box(Matrix4x4.CreateScale(1.1f, 0.12f, 5f) * Matrix4x4.CreateTranslation(foot + new Vector3(0.6f, 1f, 0f)), wood, Color.FromHex(0x7D5A3E));
+        builder.Box(Matrix4x4.CreateScale(1f, 0.9f, 0.12f) * Matrix4x4.CreateTranslation(foot + new Vector3(0.6f, 0.45f, -2.3f)), Color.FromHex(0x2E333B));
+        builder.Box(Matrix4x4.CreateScale(1f, 0.9f, 0.12f) * Matrix4x4.CreateTranslation(foot + new Vector3(0.6f, 0.45f, 2.3f)), Color.FromHex(0x2E333B));
+        builder.Box(Matrix4x4.CreateScale(0.6f, 0.45f, 0.9f) * Matrix4x4.CreateTranslation(foot + new Vector3(0.5f, 1.28f, 1.2f)), Color.FromHex(0xC0392B), Color.FromHex(0xD04A3A));
+    }
+
+    private static void Tyres(FlatMeshBuilder builder, Vector3 foot, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            var at = foot + new Vector3(0f, 0.16f + i * 0.32f, 0f);
+            builder.Cylinder(Matrix4x4.CreateScale(0.95f, 0.3f, 0.95f) * Matrix4x4.CreateTranslation(at), 16, Color.FromHex(0x15171B));
+            builder.Cylinder(Matrix4x4.CreateScale(0.5f, 0.31f, 0.5f) * Matrix4x4.CreateTranslation(at), 12, Color.FromHex(0x3A3F47));
+        }
     }
 
     private static Mesh DiscMesh()

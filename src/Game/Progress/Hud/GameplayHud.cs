@@ -17,7 +17,10 @@ namespace DeadlineDrive.Game.Progress.Hud;
 /// <summary>The parts of the HUD that the vehicles' components drive: the health overlays and the fuel gauge.</summary>
 public sealed record HudParts(SceneObject Canvas, Image DamageOverlay, SceneObject LowHealth, Image FuelGauge);
 
-/// <summary>The heads-up display of a run: countdown, score, ammunition, health, the dialogs and the loading panel.</summary>
+/// <summary>
+/// The heads-up display of a run: countdown, score, ammunition, health, fuel and the zombie score, then the controls
+/// and the goal marker, then the dialogs and the loading panel, which draw over all of them.
+/// </summary>
 public static class GameplayHud
 {
     // A run's loading panel has words and a look of its own, apart from the menus' panel.
@@ -45,8 +48,8 @@ public static class GameplayHud
 
         BuildTopBar(canvas, hud);
         var fuel = BuildFuelGauge(canvas);
+        ZombieHud.Build(canvas);
         BuildBodyDamage(canvas);
-        BuildSpeedometer(canvas);
         BuildScorePopups(canvas);
         BuildDrivingControls(canvas, hud);
         RouteMapHud.Build(canvas, levels);
@@ -129,10 +132,13 @@ public static class GameplayHud
         damage.WarningText = text;
     }
 
-    /// <summary>The speedometer at the bottom right, over the buttons.</summary>
-    private static void BuildSpeedometer(SceneObject canvas)
+    /// <summary>
+    /// The speedometer at the bottom right, over the buttons. It rides with the driving controls, so it is away
+    /// whenever they are: under an opening's captions, behind the pause menu, after the finish.
+    /// </summary>
+    private static void BuildSpeedometer(SceneObject controls)
     {
-        var panel = HudPanel(canvas, "SpeedPanel", UiKit.BottomRight, new Vector2(-16f, -92f), new Vector2(220f, 84f));
+        var panel = HudPanel(controls, "SpeedPanel", UiKit.BottomRight, new Vector2(4f, -78f), new Vector2(220f, 84f));
         var speed = UiKit.Label(panel, "SpeedText", UiKit.Left, new Vector2(10f, 0f), new Vector2(120f, 60f), "0", 52f, TextAlignment.Right);
         var unit = UiKit.Label(panel, "SpeedUnit", UiKit.Left, new Vector2(138f, 8f), new Vector2(76f, 30f), SpeedUnits.Caption(SpeedUnit.KilometresPerHour), 22f, TextAlignment.Left, UiStyle.MutedText);
         var readout = panel.AddComponent<SpeedReadout>();
@@ -147,19 +153,32 @@ public static class GameplayHud
         for (int i = 0; i < 6; i++) popups.Labels.Add(UiKit.Label(layer, "ScorePopup", UiKit.TopLeft, Vector2.Zero, new Vector2(200f, 44f), "", 34f));
     }
 
+    /// <summary>The reset and camera buttons side by side at the right end of the control strip.</summary>
+    private const float HudButtonsWidth = 330f;
+
     private static void BuildDrivingControls(SceneObject canvas, HudCameraScript hud)
     {
-        var controls = UiKit.Rect(canvas, "controls", UiKit.Bottom, new Vector2(0f, -14f), new Vector2(1240f, 64f));
+        // Across the bottom of the screen whatever its width, the hints at the left end and the buttons at the right.
+        var controls = UiKit.Rect(canvas, "controls", UiKit.Bottom, new Vector2(0f, -14f), new Vector2(-40f, 64f));
+        var strip = controls.GetComponent<UiRect>()!;
+        strip.AnchorMin = UiKit.BottomLeft;
+        strip.AnchorMax = UiKit.BottomRight;
         controls.AddComponent<DrivingControls>();
         controls.SetActive(false);
         hud.controls = controls;
-        var hints = HudPanel(controls, "ControlHints", UiKit.BottomLeft, Vector2.Zero, new Vector2(760f, 44f), radius: 10f);
-        var hintsText = UiKit.Label(hints, "ControlHintsText", UiKit.Centre, Vector2.Zero, new Vector2(740f, 30f), "", 18f, colour: UiStyle.MutedText);
+        // The hints reach from the left end to the buttons, and their line shrinks where a narrow window leaves less room.
+        var hints = HudPanel(controls, "ControlHints", UiKit.BottomLeft, Vector2.Zero, new Vector2(-HudButtonsWidth - 10f, 44f), radius: 10f);
+        var hintsRect = hints.GetComponent<UiRect>()!;
+        hintsRect.AnchorMax = UiKit.BottomRight;
+        var hintsText = UiKit.Label(hints, "ControlHintsText", UiKit.Centre, Vector2.Zero, Vector2.Zero, "", 18f, colour: UiStyle.MutedText);
+        hintsText.GetComponent<UiRect>()!.Stretch(inset: 10f);
+        hintsText.Fit = TextFit.Shrink;
         var reset = HudButton(controls, "ResetCar1", UiKit.BottomRight, new Vector2(-170f, 0f), new Vector2(160f, 44f), "Reset car (R)", hud.ResetCar1, fontSize: 20f);
         var shown = hints.AddComponent<ControlHints>();
         shown.Hints = hintsText;
         shown.ResetCaption = reset.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
         HudButton(controls, "switchCameraFunction", UiKit.BottomRight, Vector2.Zero, new Vector2(150f, 44f), "Camera (V)", hud.switchCameraFunction, fontSize: 20f);
+        BuildSpeedometer(controls);
     }
 
     private static void BuildNavigation(SceneObject canvas, HudCameraScript hud)
@@ -204,7 +223,8 @@ public static class GameplayHud
                 if (rect is not null && solid)
                 {
                     var area = rect.Resolve(screen);
-                    if (area.Size.X < screen.X * 0.5f && area.Size.Y < screen.Y * 0.5f) marker.KeepOut.Add(rect);
+                    // A strip along an edge is kept clear of; an overlay over most of the screen is not.
+                    if (area.Size.X < screen.X * 0.5f || area.Size.Y < screen.Y * 0.5f) marker.KeepOut.Add(rect);
                     continue;
                 }
                 if (depth > 1) Collect(item, depth - 1);

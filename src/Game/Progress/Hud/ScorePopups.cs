@@ -105,6 +105,8 @@ public sealed class ScorePopups : Component
         bool seen = view.Z > 0f && view.X is > -0.1f and < 1.1f && view.Y is > -0.1f and < 1.1f;
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.Zero;
+        // Centred on the spot: the label's box is far wider than "+20".
+        rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.AnchoredPosition = new Vector2(view.X * canvas.X, view.Y * canvas.Y - Rise * t);
         // Full for the first half of its life, then fading out.
         label.Color = Gold.WithAlpha(seen ? Math.Clamp(2f - 2f * t, 0f, 1f) : 0f);

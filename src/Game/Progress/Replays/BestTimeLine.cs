@@ -17,10 +17,10 @@ public sealed class BestTimeLine : Component
 
     public bool NewBest { get; private set; }
 
-    /// <summary>Adds the line inside <paramref name="card"/> and the button under it, both hidden until a win shows them.</summary>
-    public static BestTimeLine Build(SceneObject card)
+    /// <summary>Adds the line inside <paramref name="card"/>, <paramref name="place"/> below its top, and the button under the card, both hidden until a win shows them.</summary>
+    public static BestTimeLine Build(SceneObject card, Vector2 place)
     {
-        var line = UiKit.Label(card, "BestTimeLine", UiKit.Centre, new Vector2(0f, 118f), new Vector2(680f, 36f), "", UiStyle.BodySize);
+        var line = UiKit.Label(card, "BestTimeLine", UiKit.Top, place, new Vector2(680f, 34f), "", UiStyle.BodySize);
         var component = line.SceneObject.AddComponent<BestTimeLine>();
         component.Line = line;
         component.RaceGhostButton = UiKit.Button(card, "RaceGhost", UiKit.Bottom, new Vector2(0f, 64f), new Vector2(340f, UiStyle.ButtonHeight), "RACE THE NEW GHOST", component.RaceGhost, primary: true).SceneObject;

@@ -12,11 +12,12 @@ public sealed class BestTimeTag : Component
     public int Level;
     public Text Label = null!;
 
-    /// <summary>Adds the tag across the top of <paramref name="tile"/>.</summary>
+    /// <summary>Adds the tag at the top right of <paramref name="tile"/>, beside its number.</summary>
     public static BestTimeTag Attach(SceneObject tile, int level)
     {
         string name = "BestTime " + level.ToString(CultureInfo.InvariantCulture);
-        var label = UiKit.Label(tile, name, UiKit.Top, new Vector2(0f, 6f), new Vector2(140f, 22f), "", UiStyle.SmallSize * 0.75f, TextAlignment.Center, UiStyle.Good);
+        var label = UiKit.Label(tile, name, UiKit.TopRight, new Vector2(-10f, 10f), new Vector2(120f, 24f), "", UiStyle.SmallSize * 0.75f, TextAlignment.Right, UiStyle.Good);
+        label.Fit = TextFit.Shrink;
         var tag = label.SceneObject.AddComponent<BestTimeTag>();
         tag.Level = level;
         tag.Label = label;

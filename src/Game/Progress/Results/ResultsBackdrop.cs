@@ -8,15 +8,22 @@ using DeadlineDrive.Game.World.Animated;
 namespace DeadlineDrive.Game.Progress.Results;
 
 /// <summary>
-/// The night drive behind the results card: far hills, a city skyline and the road along the bottom of the screen,
-/// each a strip whose texture drifts sideways at its own pace so the nearer layers pass faster.
+/// The night drive behind the results card: a starry sky with a moon over far hills, a city skyline and the road
+/// along the bottom of the screen, each strip's texture drifting sideways at its own pace so the nearer layers pass
+/// faster.
 /// </summary>
 public static class ResultsBackdrop
 {
     public const string HillsName = "Backdrop hills";
     public const string SkylineName = "Backdrop skyline";
     public const string RoadName = "Backdrop road";
+    public const string SkyName = "Backdrop sky";
+    public const string MoonName = "Backdrop moon";
 
+    private static readonly Color SkyTop = Color.FromHex(0x070A14);
+    private static readonly Color SkyHorizon = Color.FromHex(0x1E2844);
+    private static readonly Color Star = Color.FromHex(0xC8D2F0);
+    private static readonly Color Moon = Color.FromHex(0xE9E4CF);
     private static readonly Color Hill = Color.FromHex(0x171D29);
     private static readonly Color Building = Color.FromHex(0x1F2633);
     private static readonly Color LitWindow = Color.FromHex(0x8C6E33);
@@ -24,9 +31,12 @@ public static class ResultsBackdrop
     private static readonly Color Rail = Color.FromHex(0x4A525E);
     private static readonly Color LaneMark = Color.FromHex(0x9C8540);
 
+    private static Texture? sky;
     private static Texture? hills;
     private static Texture? skyline;
     private static Texture? road;
+
+    public static Texture Sky => sky ??= PaintSky();
 
     public static Texture Hills => hills ??= PaintHills();
 
@@ -37,6 +47,11 @@ public static class ResultsBackdrop
     /// <summary>Adds the strips to the canvas; call it before the panels so that they draw underneath.</summary>
     public static void Build(SceneObject canvas)
     {
+        var sky = UiKit.Stretch(canvas, SkyName).AddComponent<Image>();
+        sky.Texture = Sky;
+        sky.RaycastTarget = false;
+        var moon = UiKit.Panel(canvas, MoonName, UiKit.TopRight, new Vector2(-150f, 56f), new Vector2(64f, 64f), Moon, 32f);
+        moon.GetComponent<Image>()!.RaycastTarget = false;
         Layer(canvas, HillsName, Hills, height: 330f, bottom: 40f, speed: 0.004f, start: 0.3f);
         Layer(canvas, SkylineName, Skyline, height: 260f, bottom: 60f, speed: 0.009f, start: 0.6f);
         Layer(canvas, RoadName, Road, height: 64f, bottom: 0f, speed: 0.05f, start: 0f);
@@ -57,6 +72,26 @@ public static class ResultsBackdrop
         var parallax = strip.AddComponent<Parallax>();
         parallax.speed = speed;
         parallax.start = start;
+    }
+
+    /// <summary>The sky from near black overhead to a deep blue at the horizon, with a scatter of small stars.</summary>
+    private static Texture PaintSky()
+    {
+        const int width = 256, height = 144;
+        var texture = new Texture("results sky", width, height) { Repeat = false, Smooth = true };
+        var random = new Random(4111);
+        for (int y = 0; y < height; y++)
+        {
+            var colour = Color.Lerp(SkyTop, SkyHorizon, (float)y / height);
+            for (int x = 0; x < width; x++) texture.SetPixel(x, y, colour);
+        }
+        for (int star = 0; star < 70; star++)
+        {
+            int x = random.Next(width), y = random.Next(height * 2 / 3);
+            texture.SetPixel(x, y, Color.Lerp(SkyTop, Star, 0.35f + 0.65f * (float)random.NextDouble()));
+        }
+        texture.Apply();
+        return texture;
     }
 
     /// <summary>Rolling low-poly hills: straight slopes between peaks that repeat with the texture's width.</summary>

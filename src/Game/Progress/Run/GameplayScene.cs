@@ -88,6 +88,7 @@ public static class GameplayScene
         hud.EndPointSound = SoundObject(scene, "EndPointSound", UiSounds.Fanfare);
         clickSource.Volume = 0.8f;
         controller.AddComponent<RunClock>().Hud = hud;
+        scene.Create("RunTally").AddComponent<RunTally>();
 
         var sun = scene.Create("Sun");
         sun.Tag = LevelAtmosphere.SunTag;
@@ -108,7 +109,6 @@ public static class GameplayScene
         rig.AddComponent<ChaseCameraSettings>().Chase = chase;
 
         var parts = GameplayHud.Build(scene, hud, Objectives(levelData), levelData);
-        ZombieHud.Build(parts.Canvas);
         GameplayHud.KeepMarkerClear(parts.Canvas);
         hud.settings = SettingsScreenBuilder.AddTo(parts.Canvas);
         scene.Create("HudHotkeys").AddComponent<HudHotkeys>();

@@ -13,6 +13,9 @@ namespace DeadlineDrive.Game.Shared.Ui;
 /// </summary>
 public static partial class UiKit
 {
+    /// <summary>How far a button's caption keeps from either end, so that it never seems to run under the rounding.</summary>
+    public const float CaptionInset = 14f;
+
     public static readonly Vector2 TopLeft = new(0f, 0f);
     public static readonly Vector2 Top = new(0.5f, 0f);
     public static readonly Vector2 TopRight = new(1f, 0f);
@@ -78,8 +81,9 @@ public static partial class UiKit
     }
 
     /// <summary>
-    /// A rounded button with a centred caption, named <paramref name="captionName"/> or else after the button; primary
-    /// buttons wear the accent colour. <paramref name="name"/> is the handler it calls, as scripts address it.
+    /// A rounded button with a centred caption on one line, named <paramref name="captionName"/> or else after the
+    /// button, kept clear of the rounded ends and shrunk when it would not fit; primary buttons wear the accent
+    /// colour. <paramref name="name"/> is the handler it calls, as scripts address it.
     /// </summary>
     public static Button Button(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string caption, Action handler,
         bool primary = false, float fontSize = UiStyle.ButtonSize, float radius = UiStyle.ButtonRadius, string? captionName = null)
@@ -90,7 +94,11 @@ public static partial class UiKit
         image.CornerRadius = radius;
         var button = element.AddComponent<Button>();
         button.Bind(handler);
-        if (caption.Length > 0) Label(element, captionName ?? name + " caption", Centre, Vector2.Zero, size, caption, fontSize);
+        if (caption.Length > 0)
+        {
+            var captionBox = new Vector2(Math.Max(0f, size.X - 2f * CaptionInset), size.Y);
+            Label(element, captionName ?? name + " caption", Centre, Vector2.Zero, captionBox, caption, fontSize).Fit = TextFit.Shrink;
+        }
         return button;
     }
 

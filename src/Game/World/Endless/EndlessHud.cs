@@ -29,7 +29,8 @@ internal static class EndlessHud
 
     public static readonly Template ReadyGo = new("ReadyGo", scene =>
     {
-        var canvas = UiKit.Canvas(scene, "ReadyGo", sortOrder: 5);
+        // Under the HUD's canvas, so that pausing or crashing while it shows puts those screens over it.
+        var canvas = UiKit.Canvas(scene, "ReadyGo", sortOrder: -1);
         var banner = canvas.AddComponent<ReadyGoBanner>();
         banner.label = UiKit.Label(canvas, "ReadyGoText", UiKit.Centre, new Vector2(0f, -90f), new Vector2(700f, 120f), ReadyGoBanner.Ready, 96f);
         canvas.AddComponent<GVNRemoveAfterTime>().removeAfterTime = 1.7f;

@@ -4,6 +4,7 @@ using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Engine.Timing;
 using DeadlineDrive.Game.Progress.Hud;
 using DeadlineDrive.Game.Progress.Levels;
+using DeadlineDrive.Game.Progress.Run;
 
 namespace DeadlineDrive.Game.World.Props;
 
@@ -50,6 +51,7 @@ public sealed class GetPoints : Component
             Place(particles[x], struck, 0.3f);
             struck.Tag = LevelTags.Struck;
             score += 10;
+            RunTally.PropSmashed();
             ScorePopups.Scored(struck.Transform.Position, 10);
             StartOff();
         }
@@ -60,6 +62,7 @@ public sealed class GetPoints : Component
             Place(particles[x], struck, 0.3f);
             struck.Tag = LevelTags.Struck;
             score += 20;
+            RunTally.PropSmashed();
             ScorePopups.Scored(struck.Transform.Position, 20);
             StartOff();
         }
@@ -91,6 +94,7 @@ public sealed class GetPoints : Component
             var position = entered.Transform.Position;
             var rotation = entered.Transform.Rotation;
             entered.Destroy();
+            RunTally.PropSmashed();
             Scene.Instantiate(itemprops[k], position, rotation);
             Place(itemparticles[i], position, 0.2f);
             // A prop scores nothing; the popup says it was smashed all the same.

@@ -7,6 +7,7 @@ using DeadlineDrive.Engine.Packages.Vehicles;
 using DeadlineDrive.Engine.Packages.Weapons;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Game.Progress.Hud;
+using DeadlineDrive.Game.Progress.Run;
 using DeadlineDrive.Game.World.Effects;
 
 namespace DeadlineDrive.Game.World.Zombies;
@@ -77,6 +78,7 @@ public sealed class EnemyHealth : Component, IDamageable
     private void Death()
     {
         isDead = true;
+        RunTally.ZombieKilled();
         // The score itself rises once the body sinks; the popup tells the player at once what the kill is worth.
         ScorePopups.Scored(Transform.Position, scoreValue);
         anim?.SetTrigger("Dead");

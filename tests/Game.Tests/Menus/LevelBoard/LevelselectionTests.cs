@@ -203,9 +203,52 @@ public sealed class LevelselectionTests
 
         var tile = host.Scene.Find("LoadLevel 4")!.GetComponent<Button>()!;
         Assert.False(tile.Interactable);
-        Assert.Equal("FILE MISSING", host.Scene.Find("LoadLevel 4 caption")!.GetComponent<Text>()!.Value);
+        Assert.Equal("FILE MISSING", host.Scene.Find("LoadLevel 4 theme")!.GetComponent<Text>()!.Value);
+        Assert.Null(host.Scene.Find("LoadLevel 4")!.GetComponent<Image>()!.Texture);
         Assert.False(host.Scene.GetSystem<UiSystem>().Click(tile));
         Assert.True(host.Scene.Find("LoadLevel 5")!.GetComponent<Button>()!.Interactable);
-        Assert.Equal("LEVEL", host.Scene.Find("LoadLevel 5 caption")!.GetComponent<Text>()!.Value);
+        Assert.Equal("TOWN", host.Scene.Find("LoadLevel 5 theme")!.GetComponent<Text>()!.Value);
     }
+
+    [Fact]
+    public void EveryTile_ShowsItsLevelsNumberNameThemeAndPicture_AndTheSnowRunIsNotTheMainAction()
+    {
+        var game = OpenBoard();
+
+        foreach (var entry in LevelCatalog.Entries)
+        {
+            string tile = "LoadLevel " + entry.Number;
+            var data = entry.Data!;
+            Assert.Equal(entry.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), game.TextOf(tile + " number"));
+            Assert.Equal(data.Title, game.TextOf(tile + " name"));
+            Assert.Equal(LevelSelectionPanel.ThemeName(data.Theme), game.TextOf(tile + " theme"));
+            Assert.Same(LevelPicture.For(data), game.Component<Image>(tile).Texture);
+        }
+        Assert.NotEqual(UiStyle.Accent, game.Component<Image>("snow").Color);
+    }
+
+    [Fact]
+    public void LevelPicture_IsPaintedInTheThemesColours_WithTheRoadAcrossIt()
+    {
+        var level = LevelCatalog.Entries[0].Data!;
+        var picture = LevelPicture.For(level);
+        var palette = DeadlineDrive.Game.World.Scenery.LevelPalette.For(level.Theme);
+        int asphalt = 0, ground = 0;
+        for (int y = 0; y < LevelPicture.MapHeight; y++)
+        {
+            for (int x = 0; x < LevelPicture.Width; x++)
+            {
+                int i = (y * picture.Width + x) * 4;
+                var colour = new DeadlineDrive.Engine.Rendering.Color(picture.Pixels[i] / 255f, picture.Pixels[i + 1] / 255f, picture.Pixels[i + 2] / 255f);
+                if (Near(colour, palette.Asphalt)) asphalt++;
+                else if (Near(colour, palette.GroundLow) || Near(colour, palette.GroundHigh) || colour.G > colour.B) ground++;
+            }
+        }
+        // The road crosses most of the picture's width at a few pixels wide; the ground fills most of the rest.
+        Assert.InRange(asphalt, LevelPicture.Width * 2, LevelPicture.Width * LevelPicture.MapHeight / 4);
+        Assert.True(ground > LevelPicture.Width * LevelPicture.MapHeight / 2);
+    }
+
+    private static bool Near(DeadlineDrive.Engine.Rendering.Color a, DeadlineDrive.Engine.Rendering.Color b) =>
+        MathF.Abs(a.R - b.R) < 0.02f && MathF.Abs(a.G - b.G) < 0.02f && MathF.Abs(a.B - b.B) < 0.02f;
 }

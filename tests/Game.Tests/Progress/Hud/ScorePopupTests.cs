@@ -35,9 +35,9 @@ public sealed class ScorePopupTests
         var label = popups.Labels.Find(l => l.SceneObject.ActiveSelf && l.Value == text);
         Assert.NotNull(label);
         Assert.True(label.Color.A > 0.9f);
-        // Over the spot as the camera sees it: in the view, above the middle of the screen's height.
-        var spot = label.GetComponent<UiRect>()!.AnchoredPosition;
+        // Centred over the spot as the camera sees it.
         var canvas = host.Ui.CanvasSize;
+        var spot = label.GetComponent<UiRect>()!.Resolve(canvas).Center;
         var seen = Camera.Main(host.Scene)!.WorldToViewport(thing.Transform.Position, canvas.X / canvas.Y);
         Assert.InRange(spot.X, seen.X * canvas.X - 2f, seen.X * canvas.X + 2f);
         Assert.True(spot.Y < seen.Y * canvas.Y, "the popup stands over the spot");
