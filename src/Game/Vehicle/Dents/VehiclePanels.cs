@@ -9,7 +9,7 @@ namespace DeadlineDrive.Game.Vehicle.Dents;
 /// <summary>
 /// Cuts a vehicle's body into the panels that dent (nose, tail, both flanks and the top), each drawn by its own renderer
 /// under the body object and covered by its own mesh collider, a body panel that queries find and that the chassis meets the world for; then puts a
-/// <see cref="DeformationMeshesPack"/> over them. The low-poly body has faces metres long with vertices only at
+/// <see cref="DeformationMeshesPack"/> over them and the lamps. The low-poly body has faces metres long with vertices only at
 /// their corners, and a knock moves only the vertices within its reach, so each panel's triangles are split until no
 /// edge is longer than <see cref="LongestEdge"/>: wherever a knock lands there are vertices to push in, and the flat
 /// pieces of one face still lie flat until they are dented. The cut of each body model is made once and shared; every
@@ -54,6 +54,12 @@ public static class VehiclePanels
             collider.Mesh = renderer.Mesh;
             dents.meshFilters.Add(renderer);
             dents.colliders.Add(collider);
+        }
+        // The lamps' glass sits on the nose and the tail: it dents with them rather than hang in front of a dent.
+        if (vehicle.Transform.Find(VehicleModel.LampsName)?.SceneObject.GetComponent<MeshRenderer>() is { } lamps)
+        {
+            dents.meshFilters.Add(lamps);
+            dents.colliders.Add(null);
         }
         return dents;
     }

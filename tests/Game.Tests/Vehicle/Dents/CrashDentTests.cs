@@ -41,7 +41,7 @@ public sealed class CrashDentTests
             for (int j = 0; j < at.Length; j++)
             {
                 float off = Vector3.Distance(at[j], rest[j]);
-                Assert.True(off <= dents.maxDeformation + 1e-5f, $"{VehiclePanels.PanelNames[i]} vertex {j} is {off:0.000} from rest");
+                Assert.True(off <= dents.maxDeformation + 1e-5f, $"{dents.meshFilters[i].SceneObject.Name} vertex {j} is {off:0.000} from rest");
                 if (!shared.TryAdd(rest[j], at[j])) Assert.True(Vector3.Distance(shared[rest[j]], at[j]) < 1e-5f, $"the body tore at {rest[j]}");
                 if (off < 1e-4f) continue;
                 deepest = Math.Max(deepest, off);

@@ -13,19 +13,22 @@ public sealed class VehiclePanelTests
     private const int MaxVertices = 40000;
 
     [Fact]
-    public void EveryVehicle_DentsItsOwnFivePanels_EachWithABodyPanelCollider_ThatTogetherCoverItsBody_InShortEdges()
+    public void EveryVehicle_DentsItsOwnFivePanels_EachWithABodyPanelCollider_ThatTogetherCoverItsBody_InShortEdges_AndItsLamps()
     {
         var game = GameplayHost.Start(level: 1, vehicle: 1);
         foreach (var car in GameplayHost.Hud.Cars)
         {
             var dents = car.GetComponent<DeformationMeshesPack>();
             Assert.NotNull(dents);
-            Assert.Equal(VehiclePanels.PanelNames.Length, dents.meshFilters.Count);
+            int panels = VehiclePanels.PanelNames.Length;
+            Assert.Equal(panels + 1, dents.meshFilters.Count);
             Assert.Equal(dents.meshFilters.Count, dents.colliders.Count);
+            Assert.Equal(DeadlineDrive.Game.Vehicle.Models.VehicleModel.LampsName, dents.meshFilters[panels].SceneObject.Name);
+            Assert.Null(dents.colliders[panels]);
             double area = 0;
             int vertexCount = 0;
             float longest = 0f;
-            for (int i = 0; i < dents.meshFilters.Count; i++)
+            for (int i = 0; i < panels; i++)
             {
                 Assert.True(dents.colliders[i]!.IsBodyPanel);
                 var mesh = dents.meshFilters[i].Mesh!;
