@@ -11,7 +11,7 @@ using DeadlineDrive.Game.Vehicle.Models;
 namespace DeadlineDrive.Bench;
 
 /// <summary>
-/// The dents of the first catalogue vehicle's five panels: one knock on every panel, through the component's own dent
+/// The dents of the first catalogue vehicle's five panels and its lamps: one knock on every one of them, through the component's own dent
 /// step (the vertex pass, normals, bounds), with and without the refresh of the panels' mesh colliders; against the
 /// raw work of rebuilding the same panels' collision shapes alone.
 /// </summary>
@@ -57,7 +57,10 @@ public class DeformationBenchmark
     [Benchmark(Description = "raw: collider refresh of all panels")]
     public void RefreshOnly()
     {
-        for (int i = 0; i < dents.colliders.Count; i++) dents.colliders[i]!.Mesh = dents.meshFilters[i].Mesh;
+        for (int i = 0; i < dents.colliders.Count; i++)
+        {
+            if (dents.colliders[i] is { } collider) collider.Mesh = dents.meshFilters[i].Mesh;
+        }
     }
 
     private void DentEveryPanel()

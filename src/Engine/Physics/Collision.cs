@@ -26,7 +26,7 @@ public sealed class Collision
 
     /// <summary>
     /// The other side's velocity relative to the receiver at the contact points, (v₂ + ω₂×r₂) − (v₁ + ω₁×r₁) with the
-    /// receiver as 1, averaged over the points; zero for an exit.
+    /// receiver as 1, averaged over the points, as the two met (before the contact pushed them apart); zero for an exit.
     /// </summary>
     public Vector3 RelativeVelocity { get; private set; }
 

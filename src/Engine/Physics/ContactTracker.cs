@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using DeadlineDrive.Engine.Core;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace DeadlineDrive.Engine.Physics;
 
@@ -129,7 +130,7 @@ internal sealed class ContactTracker(Dictionary<ulong, Collider> shapeOwners, Co
         silentPairs++;
     }
 
-    /// <summary>World points and normals (towards body 2) of the valid contacts; returns body 2's velocity relative to body 1.</summary>
+    /// <summary>World points and normals (towards body 2) of the valid contacts; returns body 2's velocity relative to body 1 as they met.</summary>
     [HotPath]
     private Vector3 ReadContacts(Arbiter arbiter, ref ContactData data, out int count)
     {
@@ -146,13 +147,23 @@ internal sealed class ContactTracker(Dictionary<ulong, Collider> shapeOwners, Co
             var p1 = (body1.Position + r1).ToNumerics();
             var p2 = (body2.Position + r2).ToNumerics();
             var normal = contact.Normal.ToNumerics();
-            var v1 = body1.Velocity + JVector.Cross(body1.AngularVelocity, r1);
-            var v2 = body2.Velocity + JVector.Cross(body2.AngularVelocity, r2);
+            var v1 = ApproachVelocity(body1, r1);
+            var v2 = ApproachVelocity(body2, r2);
             sum += (v2 - v1).ToNumerics();
             points[count++] = new ContactPoint((p1 + p2) * 0.5f, normal, Vector3.Dot(p2 - p1, normal));
         }
-        return count > 0 ? sum / count : (body2.Velocity - body1.Velocity).ToNumerics();
+        return count > 0 ? sum / count : (ApproachVelocity(body2, JVector.Zero) - ApproachVelocity(body1, JVector.Zero)).ToNumerics();
     }
+
+    /// <summary>
+    /// Jitter2 reports a new contact after the step has already solved it, when the bodies have mostly stopped against
+    /// each other (a car meeting a wall at 11 m/s is left with 2 to 5): the impact is the speed they met with, from
+    /// before the step. A static body never moves.
+    /// </summary>
+    [HotPath]
+    private static JVector ApproachVelocity(JBody body, JVector arm) => body.Tag is PhysicsBody { IsStatic: false } noted
+        ? noted.VelocityBeforeStep + JVector.Cross(noted.AngularVelocityBeforeStep, arm)
+        : body.Velocity + JVector.Cross(body.AngularVelocity, arm);
 
     private static ref ContactData.Contact ContactAt(ref ContactData data, int index)
     {

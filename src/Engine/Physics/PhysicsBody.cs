@@ -40,6 +40,9 @@ internal sealed class PhysicsBody(JBody body, SceneObject owner, RigidBody? rigi
     /// <summary>The body's velocity as the Jitter2 step running began: what the push-out cap measures the step's gain against.</summary>
     public JVector VelocityBeforeStep;
 
+    /// <summary>The body's spin as the Jitter2 step running began: with <see cref="VelocityBeforeStep"/>, how fast a new contact was met.</summary>
+    public JVector AngularVelocityBeforeStep;
+
     /// <summary>Set once a non-finite state of the body has been logged.</summary>
     public bool NonFiniteReported { get; set; }
 }

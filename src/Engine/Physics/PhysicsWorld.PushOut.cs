@@ -12,11 +12,19 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public const float MaxPushOutSpeed = 5f;
 
-    /// <summary>Before each Jitter2 step: every moving body's velocity, which the cap after the step measures against.</summary>
+    /// <summary>
+    /// Before each Jitter2 step: every moving body's velocity and spin, which the cap after the step measures against
+    /// and a contact begun in the step reports as its impact.
+    /// </summary>
     [HotPath]
     private void NoteVelocitiesBeforeStep()
     {
-        for (int i = 0; i < movingBodies.Count; i++) movingBodies[i].VelocityBeforeStep = movingBodies[i].Body.Data.Velocity;
+        for (int i = 0; i < movingBodies.Count; i++)
+        {
+            var body = movingBodies[i];
+            body.VelocityBeforeStep = body.Body.Data.Velocity;
+            body.AngularVelocityBeforeStep = body.Body.Data.AngularVelocity;
+        }
     }
 
     /// <summary>

@@ -9,8 +9,11 @@ namespace DeadlineDrive.Game.Vehicle.Dents;
 /// <summary>
 /// Cuts a vehicle's body into the panels that dent (nose, tail, both flanks and the top), each drawn by its own renderer
 /// under the body object and covered by its own mesh collider, a body panel that queries find and that the chassis meets the world for; then puts a
-/// <see cref="DeformationMeshesPack"/> over them. The cut of each body model is made once and shared; every vehicle
-/// dents its own copies.
+/// <see cref="DeformationMeshesPack"/> over them and the lamps. The low-poly body has faces metres long with vertices only at
+/// their corners, and a knock moves only the vertices within its reach, so each panel's triangles are split until no
+/// edge is longer than <see cref="LongestEdge"/>: wherever a knock lands there are vertices to push in, and the flat
+/// pieces of one face still lie flat until they are dented. The cut of each body model is made once and shared; every
+/// vehicle dents its own copies.
 /// </summary>
 public static class VehiclePanels
 {
@@ -21,6 +24,15 @@ public static class VehiclePanels
 
     /// <summary>Above this share of the body's height a triangle belongs to the top.</summary>
     private const float TopShare = 0.62f;
+
+    /// <summary>
+    /// Metres: the longest edge a panel keeps. Well under the knock's reach, so a knock anywhere on a face finds
+    /// several vertices, and long enough that a vehicle's panels stay at a few thousand vertices.
+    /// </summary>
+    public const float LongestEdge = 0.5f;
+
+    /// <summary>Each round halves the edges still too long; eight take a 50 m edge below the limit.</summary>
+    private const int MaxSplitRounds = 8;
 
     private static readonly Dictionary<Mesh, Mesh[]> Cuts = new(ReferenceEqualityComparer.Instance);
 
@@ -43,6 +55,12 @@ public static class VehiclePanels
             dents.meshFilters.Add(renderer);
             dents.colliders.Add(collider);
         }
+        // The lamps' glass sits on the nose and the tail: it dents with them rather than hang in front of a dent.
+        if (vehicle.Transform.Find(VehicleModel.LampsName)?.SceneObject.GetComponent<MeshRenderer>() is { } lamps)
+        {
+            dents.meshFilters.Add(lamps);
+            dents.colliders.Add(null);
+        }
         return dents;
     }
 
@@ -63,7 +81,7 @@ public static class VehiclePanels
                 : middle.Z < bounds.Min.Z + size.Z * EndShare ? 1
                 : middle.Y > bounds.Min.Y + size.Y * TopShare ? 4
                 : middle.X < 0f ? 2 : 3;
-            parts[panel].Add(body, triangles[t], triangles[t + 1], triangles[t + 2]);
+            parts[panel].Add(Corner.Of(body, triangles[t]), Corner.Of(body, triangles[t + 1]), Corner.Of(body, triangles[t + 2]));
         }
         var meshes = new Mesh[parts.Length];
         for (int p = 0; p < parts.Length; p++) meshes[p] = parts[p].Build(body.Name + " " + PanelNames[p]);
@@ -71,39 +89,109 @@ public static class VehiclePanels
         return meshes;
     }
 
+    /// <summary>A triangle's corner with what it carries into the mesh.</summary>
+    private readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector2 Uv, Vector4 Color)
+    {
+        public static Corner Of(Mesh source, int index) => new(
+            source.VertexSpan[index],
+            source.NormalSpan.Length > index ? source.NormalSpan[index] : Vector3.UnitY,
+            source.UvSpan.Length > index ? source.UvSpan[index] : Vector2.Zero,
+            source.ColorSpan.Length > index ? source.ColorSpan[index] : Vector4.One);
+
+        /// <summary>The same for either order of the two, so both triangles on an edge put its middle in one place.</summary>
+        public static Corner Middle(Corner a, Corner b) => new((a.Position + b.Position) * 0.5f, a.Normal, (a.Uv + b.Uv) * 0.5f, (a.Color + b.Color) * 0.5f);
+    }
+
+    private readonly record struct Piece(Corner A, Corner B, Corner C);
+
+    /// <summary>
+    /// One panel's triangles, split until every edge is short. Whether an edge is split depends on the edge alone, so
+    /// the two triangles either side of it split it alike and share its middle: a dent never opens a crack along it.
+    /// </summary>
     private sealed class PanelPart
     {
-        private readonly List<Vector3> vertices = [];
-        private readonly List<Vector3> normals = [];
-        private readonly List<Vector2> uvs = [];
-        private readonly List<Vector4> colors = [];
-        private readonly List<int> triangles = [];
-        private readonly Dictionary<int, int> remap = [];
+        private List<Piece> pieces = [];
+        private List<Piece> split = [];
 
-        public void Add(Mesh source, int a, int b, int c)
-        {
-            triangles.Add(Index(source, a));
-            triangles.Add(Index(source, b));
-            triangles.Add(Index(source, c));
-        }
+        public void Add(Corner a, Corner b, Corner c) => pieces.Add(new Piece(a, b, c));
 
         public Mesh Build(string name)
         {
+            for (int round = 0; round < MaxSplitRounds; round++)
+            {
+                if (!SplitLongEdges()) break;
+            }
+            var vertices = new Vector3[pieces.Count * 3];
+            var normals = new Vector3[vertices.Length];
+            var uvs = new Vector2[vertices.Length];
+            var colors = new Vector4[vertices.Length];
+            var triangles = new int[vertices.Length];
+            for (int p = 0; p < pieces.Count; p++)
+            {
+                Put(pieces[p].A, p * 3);
+                Put(pieces[p].B, p * 3 + 1);
+                Put(pieces[p].C, p * 3 + 2);
+            }
             var mesh = new Mesh(name);
-            mesh.Set([.. vertices], [.. triangles], [.. normals], uvs.Count == vertices.Count ? [.. uvs] : null, colors.Count == vertices.Count ? [.. colors] : null);
+            mesh.Set(vertices, triangles, normals, uvs, colors);
             return mesh;
+
+            void Put(Corner corner, int at)
+            {
+                vertices[at] = corner.Position;
+                normals[at] = corner.Normal;
+                uvs[at] = corner.Uv;
+                colors[at] = corner.Color;
+                triangles[at] = at;
+            }
         }
 
-        private int Index(Mesh source, int index)
+        /// <summary>One round: each triangle split across those of its edges that are too long, its winding kept.</summary>
+        private bool SplitLongEdges()
         {
-            if (remap.TryGetValue(index, out int known)) return known;
-            int mine = vertices.Count;
-            remap[index] = mine;
-            vertices.Add(source.VertexSpan[index]);
-            normals.Add(source.NormalSpan.Length > index ? source.NormalSpan[index] : Vector3.UnitY);
-            if (source.UvSpan.Length > index) uvs.Add(source.UvSpan[index]);
-            if (source.ColorSpan.Length > index) colors.Add(source.ColorSpan[index]);
-            return mine;
+            split.Clear();
+            bool any = false;
+            foreach (var (a, b, c) in pieces)
+            {
+                bool ab = TooLong(a, b), bc = TooLong(b, c), ca = TooLong(c, a);
+                any |= ab || bc || ca;
+                if (ab && bc && ca)
+                {
+                    Corner mab = Corner.Middle(a, b), mbc = Corner.Middle(b, c), mca = Corner.Middle(c, a);
+                    split.Add(new Piece(a, mab, mca));
+                    split.Add(new Piece(mab, b, mbc));
+                    split.Add(new Piece(mca, mbc, c));
+                    split.Add(new Piece(mab, mbc, mca));
+                }
+                else if (ab && bc) SplitTwo(a, b, c);
+                else if (bc && ca) SplitTwo(b, c, a);
+                else if (ca && ab) SplitTwo(c, a, b);
+                else if (ab) SplitOne(a, b, c);
+                else if (bc) SplitOne(b, c, a);
+                else if (ca) SplitOne(c, a, b);
+                else split.Add(new Piece(a, b, c));
+            }
+            (pieces, split) = (split, pieces);
+            return any;
         }
+
+        /// <summary>Splits a → b at its middle.</summary>
+        private void SplitOne(Corner a, Corner b, Corner c)
+        {
+            var mab = Corner.Middle(a, b);
+            split.Add(new Piece(a, mab, c));
+            split.Add(new Piece(mab, b, c));
+        }
+
+        /// <summary>Splits a → b and b → c at their middles.</summary>
+        private void SplitTwo(Corner a, Corner b, Corner c)
+        {
+            Corner mab = Corner.Middle(a, b), mbc = Corner.Middle(b, c);
+            split.Add(new Piece(mab, b, mbc));
+            split.Add(new Piece(a, mab, mbc));
+            split.Add(new Piece(a, mbc, c));
+        }
+
+        private static bool TooLong(Corner a, Corner b) => Vector3.DistanceSquared(a.Position, b.Position) > LongestEdge * LongestEdge;
     }
 }

@@ -9,28 +9,65 @@ namespace DeadlineDrive.Game.Tests.Vehicle.Dents;
 
 public sealed class VehiclePanelTests
 {
+    /// <summary>The split panels' budget: the bus, the largest body, needs about 33 000.</summary>
+    private const int MaxVertices = 40000;
+
     [Fact]
-    public void EveryVehicle_DentsItsOwnFivePanels_EachWithABodyPanelCollider_ThatTogetherHoldEveryTriangleOfItsBody()
+    public void EveryVehicle_DentsItsOwnFivePanels_EachWithABodyPanelCollider_ThatTogetherCoverItsBody_InShortEdges_AndItsLamps()
     {
         var game = GameplayHost.Start(level: 1, vehicle: 1);
         foreach (var car in GameplayHost.Hud.Cars)
         {
             var dents = car.GetComponent<DeformationMeshesPack>();
             Assert.NotNull(dents);
-            Assert.Equal(VehiclePanels.PanelNames.Length, dents.meshFilters.Count);
+            int panels = VehiclePanels.PanelNames.Length;
+            Assert.Equal(panels + 1, dents.meshFilters.Count);
             Assert.Equal(dents.meshFilters.Count, dents.colliders.Count);
-            int triangles = 0;
-            for (int i = 0; i < dents.meshFilters.Count; i++)
+            Assert.Equal(DeadlineDrive.Game.Vehicle.Models.VehicleModel.LampsName, dents.meshFilters[panels].SceneObject.Name);
+            Assert.Null(dents.colliders[panels]);
+            double area = 0;
+            int vertexCount = 0;
+            float longest = 0f;
+            for (int i = 0; i < panels; i++)
             {
                 Assert.True(dents.colliders[i]!.IsBodyPanel);
-                Assert.Same(dents.meshFilters[i].Mesh, dents.colliders[i]!.Mesh);
-                triangles += dents.meshFilters[i].Mesh!.TriangleIndexCount;
+                var mesh = dents.meshFilters[i].Mesh!;
+                Assert.Same(mesh, dents.colliders[i]!.Mesh);
+                vertexCount += mesh.VertexCount;
+                area += Area(mesh, ref longest);
+                // Split pieces of one flat face keep its normal: the body still looks faceted, not smoothed.
+                var normals = mesh.NormalSpan;
+                var vertices = mesh.VertexSpan;
+                var triangles = mesh.TriangleSpan;
+                for (int t = 0; t < triangles.Length; t += 3)
+                {
+                    var face = Vector3.Cross(vertices[triangles[t + 1]] - vertices[triangles[t]], vertices[triangles[t + 2]] - vertices[triangles[t]]);
+                    if (face.LengthSquared() > 1e-8f) Assert.True(Vector3.Dot(Vector3.Normalize(face), normals[triangles[t]]) > 0.999f);
+                }
             }
             var whole = DeadlineDrive.Game.Vehicle.Models.VehicleModel.Build(game.Scene, VehicleCatalog.All[GameplayHost.Hud.Cars.IndexOf(car)], "Whole");
-            Assert.Equal(whole.Transform.Find("Body")!.SceneObject.GetComponent<MeshRenderer>()!.SharedMesh!.TriangleIndexCount, triangles);
+            float unused = 0f;
+            double bodyArea = Area(whole.Transform.Find("Body")!.SceneObject.GetComponent<MeshRenderer>()!.SharedMesh!, ref unused);
+            Assert.Equal(bodyArea, area, bodyArea * 1e-4);
+            Assert.True(longest <= VehiclePanels.LongestEdge + 1e-4f, $"{car.Name} keeps an edge {longest:0.00} m long");
+            Assert.True(vertexCount < MaxVertices, $"{car.Name} has {vertexCount} vertices");
             Assert.Null(car.Transform.Find("Body")!.SceneObject.GetComponent<MeshRenderer>()!.SharedMesh);
         }
         game.Shutdown();
+    }
+
+    private static double Area(Mesh mesh, ref float longest)
+    {
+        var vertices = mesh.VertexSpan;
+        var triangles = mesh.TriangleSpan;
+        double area = 0;
+        for (int t = 0; t + 2 < triangles.Length; t += 3)
+        {
+            Vector3 a = vertices[triangles[t]], b = vertices[triangles[t + 1]], c = vertices[triangles[t + 2]];
+            area += Vector3.Cross(b - a, c - a).Length() * 0.5;
+            longest = Math.Max(longest, Math.Max(Vector3.Distance(a, b), Math.Max(Vector3.Distance(b, c), Vector3.Distance(c, a))));
+        }
+        return area;
     }
 
     [Fact]
