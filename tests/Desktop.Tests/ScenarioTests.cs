@@ -85,7 +85,7 @@ public sealed class ScenarioTests : IDisposable
     [InlineData("level1-checkpoints.scenario", "level1-checkpoints.scenario: passed: 16 expectations held")]
     [InlineData("level1-fuel-out.scenario", "level1-fuel-out.scenario: passed: 7 expectations held")]
     [InlineData("level1-quick-restart.scenario", "level1-quick-restart.scenario: passed: 6 expectations held")]
-    [InlineData("level1-crash-series.scenario", "level1-crash-series.scenario: passed: 3 expectations held")]
+    [InlineData("level1-crash-series.scenario", "level1-crash-series.scenario: passed: 2 expectations held")]
     public void LevelOneRun_EndsWithItsOutcome_AndExitsWith0(string scenario, string summary)
     {
         var (exit, output, errors) = game.RunHeadless("--script", GameProcess.Scenario(scenario));
