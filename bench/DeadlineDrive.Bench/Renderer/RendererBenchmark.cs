@@ -4,7 +4,6 @@ using DeadlineDrive.Desktop.Raylib;
 using DeadlineDrive.Desktop.Raylib.Rendering;
 using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Rendering;
-using DeadlineDrive.Game.Progress.Levels;
 using static Raylib_cs.Raylib;
 using EngineCamera = DeadlineDrive.Engine.Rendering.Camera;
 
@@ -25,35 +24,7 @@ internal static class RendererBenchmark
     private const int WarmupFrames = 20;
     private const int MeasuredFrames = 150;
 
-    public static int Run(ReadOnlySpan<string> args)
-    {
-        int level = DefaultLevel;
-        if (args.Length > 1 || (args.Length == 1 && !int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out level)) || level < 1 || level > LevelCatalog.Count)
-        {
-            Console.Error.WriteLine($"usage: DeadlineDrive.Bench renderer [LEVEL], with LEVEL from 1 to {LevelCatalog.Count} ({DefaultLevel} when not given)");
-            return 2;
-        }
-        if (LevelCatalog.Levels[level - 1] is null)
-        {
-            Console.Error.WriteLine($"renderer: level {level} cannot be played: {LevelCatalog.Entries[level - 1].Problem}");
-            return 2;
-        }
-        var missing = DisplayProbe.WhyNoWindow(Environment.GetEnvironmentVariable) ?? NativeWindow.Open();
-        if (missing is not null)
-        {
-            Console.Error.WriteLine($"renderer: no window: {missing}; run it under xvfb-run -a -s \"-screen 0 1280x720x24\"");
-            return 3;
-        }
-        try
-        {
-            Measure(level);
-            return 0;
-        }
-        finally
-        {
-            NativeWindow.Close();
-        }
-    }
+    public static int Run(ReadOnlySpan<string> args) => WindowedLevelVerb.Run("renderer", DefaultLevel, args, Measure);
 
     private static void Measure(int level)
     {
