@@ -3,10 +3,8 @@ using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Ui;
 using DeadlineDrive.Game.Menus.Garage;
-using DeadlineDrive.Game.Menus.LevelBoard;
 using DeadlineDrive.Game.Menus.Music;
 using DeadlineDrive.Game.Menus.Settings;
-using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Shared.Ui;
 using DeadlineDrive.Game.Vehicle.Catalog;
 
@@ -37,26 +35,15 @@ public static class CompactMenuScene
         var menu = menuHolder.AddComponent<CompactMainMenu>();
         menu.click = MenuSounds.Click;
 
-        var garageHolder = scene.Create("vehicleSelectionScript");
-        garageHolder.AddComponent<AudioSource>();
-        var garage = garageHolder.AddComponent<vehicleselection1>();
-        garage.click = MenuSounds.Click;
-        garage.SettingsClick = MenuSounds.Tick;
+        var garage = GarageScene.AddGarage<vehicleselection1>(scene);
         garage.cameraOffset = CameraOffset;
         garage.mainMenuScript = menuHolder;
-        garage.vehicleSelectionScript = garageHolder;
         var vehicles = Stock(scene, stands, garage);
-        garageHolder.SetActive(false);
-        menu.vehicleSelectionScript = garageHolder;
+        garage.vehicleSelectionScript.SetActive(false);
+        menu.vehicleSelectionScript = garage.vehicleSelectionScript;
 
-        var boardHolder = scene.Create("levelSelectionScript");
-        boardHolder.AddComponent<AudioSource>();
-        var board = boardHolder.AddComponent<Levelselection>();
-        board.click = MenuSounds.Click;
-        board.levelSelectionScript = boardHolder;
+        var board = GarageScene.AddLevelBoard(scene, garage);
         board.mainMenuScript = menuHolder;
-        garage.levelSelectionScript = boardHolder;
-        boardHolder.SetActive(false);
 
         var canvas = UiKit.Canvas(scene);
         var mainPanel = MainPanel(canvas, menu);
@@ -64,29 +51,15 @@ public static class CompactMenuScene
         garage.mainMenuPanel = mainPanel;
         board.mainMenuPanel = mainPanel;
 
-        var controls = GaragePanel.Controls(canvas, vehicles, garage.BackButtonFun, garage.LeftFun, garage.RightFun, garage.NextBtnFun);
-        controls.Panel.SetActive(false);
-        garage.vehcicleselectionPanel = controls.Panel;
-        menu.vehcicleselectionPanel = controls.Panel;
-        garage.totalEarningTxt = controls.Money;
-        garage.Car_Specs = controls.Specs;
-        garage.leftButton = controls.LeftButton;
-        garage.rightButton = controls.RightButton;
-        garage.lockedImage = controls.LockBadge;
-        garage.buyBtn = controls.BuyButton;
+        var garagePanel = GaragePanel.Controls(canvas, vehicles, garage);
+        garagePanel.SetActive(false);
+        menu.vehcicleselectionPanel = garagePanel;
 
-        LevelCatalog.ReportProblems(scene.Runtime.Log);
-        garage.levelSelectionPanel = LevelSelectionPanel.Build(canvas, board, LevelCatalog.Entries);
+        GarageScene.AddLevelBoardPanel(canvas, board, garage);
+        GaragePanel.Dialogs(canvas, garage);
+        GarageScene.AddLockDialog(canvas, board);
 
-        (garage.unlockDialog, garage.insuficientCash) = GaragePanel.Dialogs(canvas, garage.UnlockYesFun, garage.UnlockNoBtn, garage.CashOKBtnFun);
-        board.lockDialog = UiKit.Dialog(canvas, "lockDialog", "LEVEL LOCKED", "Win the level before it to open this one.", out var lockCard);
-        UiKit.DialogButton(lockCard, "OkButtonClick", "OK", board.OkButtonClick);
-
-        var loading = UiKit.LoadingPanel(canvas, LoadingPanelDesign.Menus("loading", "LoadingFill"), out var bar);
-        menu.loading = loading;
-        garage.loading = loading;
-        board.loading = loading;
-        board.LoadingFill = bar;
+        menu.loading = GarageScene.AddLoading(canvas, garage, board, out _);
     }
 
     /// <summary>

@@ -7,9 +7,6 @@ using DeadlineDrive.Game.Vehicle.Catalog;
 
 namespace DeadlineDrive.Game.Menus.Garage;
 
-/// <summary>The parts of a garage's screen that its component drives.</summary>
-internal sealed record GarageControls(SceneObject Panel, Text Money, Transform[] Specs, SceneObject LeftButton, SceneObject RightButton, SceneObject LockBadge, SceneObject BuyButton);
-
 /// <summary>
 /// The garage's screen: money and back along the top, the selected vehicle's stats card on the left, the browse
 /// arrows side by side under the turntable (clear of the biggest vehicle), the lock badge, buy and select on the
@@ -22,63 +19,60 @@ internal static class GaragePanel
 
     public static SceneObject Build(SceneObject canvas, VehicleSelection garage)
     {
-        var controls = Controls(canvas, VehicleCatalog.All, garage.BackButtonFun, garage.LeftFun, garage.RightFun, garage.NextBtnFun);
-        garage.vehcicleselectionPanel = controls.Panel;
-        garage.totalEarningTxt = controls.Money;
-        garage.Car_Specs = controls.Specs;
-        garage.leftButton = controls.LeftButton;
-        garage.rightButton = controls.RightButton;
-        garage.lockedImage = controls.LockBadge;
-        garage.buyBtn = controls.BuyButton;
-
-        var priceCard = UiKit.Panel(controls.Panel, "Price card", UiKit.Right, new Vector2(-30f, -40f), new Vector2(270f, 160f));
+        var panel = Controls(canvas, VehicleCatalog.All, garage);
+        var priceCard = UiKit.Panel(panel, "Price card", UiKit.Right, new Vector2(-30f, -40f), new Vector2(270f, 160f));
         UiKit.Label(priceCard, "Price caption", UiKit.Top, new Vector2(0f, 16f), new Vector2(240f, 30f), "PRICE", UiStyle.SmallSize, TextAlignment.Center, UiStyle.MutedText);
         UiKit.Label(priceCard, "Price sign", UiKit.Centre, new Vector2(-84f, 16f), new Vector2(40f, 64f), "$", 44f, TextAlignment.Center, UiStyle.Accent);
         garage.price = UiKit.Label(priceCard, "price", UiKit.Centre, new Vector2(16f, 16f), new Vector2(170f, 64f), garage.vehiclepricetext[0].ToString(CultureInfo.InvariantCulture), 52f, TextAlignment.Left);
-        return controls.Panel;
+        return panel;
     }
 
-    /// <summary>The screen for <paramref name="vehicles"/>, in vehicle order, with the first one's card shown; buy and select both confirm.</summary>
-    public static GarageControls Controls(SceneObject canvas, IReadOnlyList<VehicleEntry> vehicles, Action back, Action left, Action right, Action next)
+    /// <summary>
+    /// The screen for <paramref name="vehicles"/>, in vehicle order, with the first one's card shown, handed to
+    /// <paramref name="garage"/>; buy and select both confirm.
+    /// </summary>
+    public static SceneObject Controls(SceneObject canvas, IReadOnlyList<VehicleEntry> vehicles, VehicleGarage garage)
     {
         var panel = UiKit.Stretch(canvas, "vehcicleselectionPanel");
+        garage.vehcicleselectionPanel = panel;
 
-        UiKit.Button(panel, "BackButtonFun", UiKit.TopLeft, new Vector2(30f, 30f), new Vector2(150f, 56f), "BACK", back);
+        UiKit.Button(panel, "BackButtonFun", UiKit.TopLeft, new Vector2(30f, 30f), new Vector2(150f, 56f), "BACK", garage.BackButtonFun);
         UiKit.Label(panel, "Garage title", UiKit.Top, new Vector2(0f, 30f), new Vector2(400f, 60f), "GARAGE", UiStyle.HeadingSize);
         var moneyPanel = UiKit.Panel(panel, "Money", UiKit.TopRight, new Vector2(-30f, 30f), new Vector2(240f, 56f), radius: 28f);
-        var money = UiKit.Label(moneyPanel, "totalEarningTxt", UiKit.Centre, Vector2.Zero, new Vector2(220f, 56f), " $ 0", 30f);
+        garage.totalEarningTxt = UiKit.Label(moneyPanel, "totalEarningTxt", UiKit.Centre, Vector2.Zero, new Vector2(220f, 56f), " $ 0", 30f);
 
-        var specs = new Transform[vehicles.Count];
+        garage.Car_Specs = new Transform[vehicles.Count];
         for (int v = 0; v < vehicles.Count; v++)
         {
             var card = SpecsPanel(panel, vehicles[v], vehicles.Count);
             card.SetActive(v == 0);
-            specs[v] = card.Transform;
+            garage.Car_Specs[v] = card.Transform;
         }
 
-        var leftButton = UiKit.Button(panel, "leftButton", UiKit.Bottom, new Vector2(-70f, -30f), ArrowSize, "<", left, fontSize: 44f).SceneObject;
-        var rightButton = UiKit.Button(panel, "rightButton", UiKit.Bottom, new Vector2(70f, -30f), ArrowSize, ">", right, fontSize: 44f).SceneObject;
+        garage.leftButton = UiKit.Button(panel, "leftButton", UiKit.Bottom, new Vector2(-70f, -30f), ArrowSize, "<", garage.LeftFun, fontSize: 44f).SceneObject;
+        garage.rightButton = UiKit.Button(panel, "rightButton", UiKit.Bottom, new Vector2(70f, -30f), ArrowSize, ">", garage.RightFun, fontSize: 44f).SceneObject;
 
         var lockBadge = UiKit.Panel(panel, "lockedImage", UiKit.Right, new Vector2(-30f, -160f), new Vector2(270f, 56f), UiStyle.Warning.WithAlpha(0.92f), 28f);
         UiKit.Padlock(lockBadge, "lockedImage padlock", UiKit.Left, new Vector2(24f, 0f), 32f, UiStyle.Backdrop);
         UiKit.Label(lockBadge, "lockedImage caption", UiKit.Centre, new Vector2(18f, 0f), new Vector2(200f, 56f), "LOCKED", 30f, TextAlignment.Center, UiStyle.Backdrop);
         lockBadge.SetActive(false);
+        garage.lockedImage = lockBadge;
 
-        var buy = UiKit.Button(panel, "buyBtn", UiKit.BottomRight, new Vector2(-30f, -116f), new Vector2(270f, 64f), "BUY", next).SceneObject;
+        var buy = UiKit.Button(panel, "buyBtn", UiKit.BottomRight, new Vector2(-30f, -116f), new Vector2(270f, 64f), "BUY", garage.NextBtnFun).SceneObject;
         buy.GetComponent<Image>()!.Color = UiStyle.Warning.WithAlpha(0.95f);
         buy.SetActive(false);
-        UiKit.Button(panel, "NextBtnFun", UiKit.BottomRight, new Vector2(-30f, -30f), new Vector2(270f, 72f), "SELECT", next, primary: true, fontSize: 34f);
-        return new GarageControls(panel, money, specs, leftButton, rightButton, lockBadge, buy);
+        garage.buyBtn = buy;
+        UiKit.Button(panel, "NextBtnFun", UiKit.BottomRight, new Vector2(-30f, -30f), new Vector2(270f, 72f), "SELECT", garage.NextBtnFun, primary: true, fontSize: 34f);
+        return panel;
     }
 
-    /// <summary>The unlock confirmation and the not-enough-money dialog, both inactive.</summary>
-    public static (SceneObject Unlock, SceneObject InsufficientCash) Dialogs(SceneObject canvas, Action unlockYes, Action unlockNo, Action cashOk)
+    /// <summary>The unlock confirmation and the not-enough-money dialog of <paramref name="garage"/>, both inactive.</summary>
+    public static void Dialogs(SceneObject canvas, VehicleGarage garage)
     {
-        var unlock = UiKit.Dialog(canvas, "unlockDialog", "UNLOCK VEHICLE?", "Spend the price from your bank? The vehicle stays yours for good.", out var unlockCard);
-        UiKit.DialogButtons(unlockCard, "UnlockYesFun", "UNLOCK", unlockYes, "UnlockNoBtn", "NOT NOW", unlockNo);
-        var cash = UiKit.Dialog(canvas, "insuficientCash", "NOT ENOUGH MONEY", "Win more runs to bank more than the price of this vehicle.", out var cashCard);
-        UiKit.DialogButton(cashCard, "CashOKBtnFun", "OK", cashOk);
-        return (unlock, cash);
+        garage.unlockDialog = UiKit.Dialog(canvas, "unlockDialog", "UNLOCK VEHICLE?", "Spend the price from your bank? The vehicle stays yours for good.", out var unlockCard);
+        UiKit.DialogButtons(unlockCard, "UnlockYesFun", "UNLOCK", garage.UnlockYesFun, "UnlockNoBtn", "NOT NOW", garage.UnlockNoBtn);
+        garage.insuficientCash = UiKit.Dialog(canvas, "insuficientCash", "NOT ENOUGH MONEY", "Win more runs to bank more than the price of this vehicle.", out var cashCard);
+        UiKit.DialogButton(cashCard, "CashOKBtnFun", "OK", garage.CashOKBtnFun);
     }
 
     /// <summary>One vehicle's card: its name and kind, then speed, acceleration, handling and fuel as bars, and its mass and steering lock.</summary>

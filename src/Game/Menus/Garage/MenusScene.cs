@@ -1,7 +1,4 @@
-using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
-using DeadlineDrive.Game.Menus.LevelBoard;
-using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Menus.Music;
 using DeadlineDrive.Game.Shared.Ui;
 
@@ -18,42 +15,24 @@ public static class MenusScene
         MenuMusic.Ensure(scene);
         var turntable = MenuStage.Build(scene);
 
-        var garageHolder = scene.Create("vehicleSelectionScript");
-        garageHolder.AddComponent<AudioSource>();
-        var garage = garageHolder.AddComponent<VehicleSelection>();
-        garage.click = MenuSounds.Click;
-        garage.SettingsClick = MenuSounds.Tick;
-        garage.vehicleSelectionScript = garageHolder;
+        var garage = GarageScene.AddGarage<VehicleSelection>(scene);
         GaragePanel.Stock(scene, turntable, garage);
-
-        var boardHolder = scene.Create("levelSelectionScript");
-        boardHolder.AddComponent<AudioSource>();
-        var board = boardHolder.AddComponent<Levelselection>();
-        board.click = MenuSounds.Click;
-        board.levelSelectionScript = boardHolder;
-        garage.levelSelectionScript = boardHolder;
-        boardHolder.SetActive(false);
+        var board = GarageScene.AddLevelBoard(scene, garage);
 
         var canvas = UiKit.Canvas(scene);
         var garagePanel = GaragePanel.Build(canvas, garage);
-        LevelCatalog.ReportProblems(scene.Runtime.Log);
-        garage.levelSelectionPanel = LevelSelectionPanel.Build(canvas, board, LevelCatalog.Entries);
+        GarageScene.AddLevelBoardPanel(canvas, board, garage);
         // The board's way back leads to the garage, the main panel of this scene.
-        board.mainMenuScript = garageHolder;
+        board.mainMenuScript = garage.vehicleSelectionScript;
         board.mainMenuPanel = garagePanel;
 
-        (garage.unlockDialog, garage.insuficientCash) = GaragePanel.Dialogs(canvas, garage.UnlockYesFun, garage.UnlockNoBtn, garage.CashOKBtnFun);
+        GaragePanel.Dialogs(canvas, garage);
         garage.rewardsuccess = UiKit.Dialog(canvas, "rewardsuccess", "BONUS!", "$ 50 went into your bank.", out var successCard);
         UiKit.DialogButton(successCard, "Okkk", "GREAT", garage.Okkk);
         garage.rewardfail = UiKit.Dialog(canvas, "rewardfail", "NO BONUS", "The bonus is not available right now.", out var failCard);
         UiKit.DialogButton(failCard, "okk", "OK", garage.okk);
-        board.lockDialog = UiKit.Dialog(canvas, "lockDialog", "LEVEL LOCKED", "Win the level before it to open this one.", out var lockCard);
-        UiKit.DialogButton(lockCard, "OkButtonClick", "OK", board.OkButtonClick);
+        GarageScene.AddLockDialog(canvas, board);
 
-        var loading = UiKit.LoadingPanel(canvas, LoadingPanelDesign.Menus("loading", "LoadingFill"), out var bar);
-        garage.loading = loading;
-        garage.LoadingFill = bar;
-        board.loading = loading;
-        board.LoadingFill = bar;
+        GarageScene.AddLoading(canvas, garage, board, out garage.LoadingFill);
     }
 }

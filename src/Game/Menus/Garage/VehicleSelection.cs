@@ -1,11 +1,8 @@
 using System.Collections;
 using System.Globalization;
-using DeadlineDrive.Engine.Audio;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Ui;
-using DeadlineDrive.Game.Menus.Main;
 using DeadlineDrive.Game.Progress;
-using DeadlineDrive.Game.Progress.Checkpoints;
 using DeadlineDrive.Game.Shared.Ui;
 
 namespace DeadlineDrive.Game.Menus.Garage;
@@ -14,7 +11,7 @@ namespace DeadlineDrive.Game.Menus.Garage;
 /// The garage: browse the vehicles one at a time, see each one's price, lock and stats card, unlock a
 /// locked one with banked money, and confirm the choice, which stores it and opens the level board.
 /// </summary>
-public sealed class VehicleSelection : Component
+public sealed class VehicleSelection : VehicleGarage
 {
     /// <summary>The vehicles that have lock keys; selections beyond them are never locked.</summary>
     public const int LockableVehicles = 20;
@@ -24,18 +21,7 @@ public sealed class VehicleSelection : Component
     private static readonly Engine.Timing.Wait ConfirmDelay = Engine.Timing.Wait.Seconds(3f);
     private static readonly Engine.Timing.Wait BackDelay = Engine.Timing.Wait.Seconds(3f);
 
-    public AudioClip click = null!;
-    public AudioClip SettingsClick = null!;
-    public bool isLocked;
     public Text price = null!;
-    public Text totalEarningTxt = null!;
-    public SceneObject lockedImage = null!;
-    public int activeObjectIdx;
-    public SceneObject rightButton = null!;
-    public SceneObject leftButton = null!;
-
-    /// <summary>The previews in vehicle order: element 0 is vehicle 1.</summary>
-    public SceneObject[] vehicleList = [];
 
     public int Vehicle2Price;
     public int Vehicle3Price;
@@ -57,87 +43,16 @@ public sealed class VehicleSelection : Component
     public int Vehicle19Price;
     public int Vehicle20Price;
 
-    public SceneObject unlockDialog = null!;
-    public SceneObject insuficientCash = null!;
-
-    /// <summary>One stats card per vehicle, in the order of <see cref="vehicleList"/>.</summary>
-    public Transform[] Car_Specs = [];
-
-    /// <summary>The price shown for each vehicle, in the order of <see cref="vehicleList"/>.</summary>
+    /// <summary>The price shown for each vehicle, in the order of <see cref="VehicleGarage.vehicleList"/>.</summary>
     public int[] vehiclepricetext = [];
 
-    public SceneObject vehcicleselectionPanel = null!;
-    public SceneObject levelSelectionPanel = null!;
-    public SceneObject loading = null!;
-    public SceneObject levelSelectionScript = null!;
-    public SceneObject vehicleSelectionScript = null!;
-    public SceneObject buyBtn = null!;
     public int i;
     public SceneObject rewardsuccess = null!;
     public SceneObject rewardfail = null!;
     public Image LoadingFill = null!;
     public bool FillAmount;
 
-    private readonly MoneyLabel money = new();
-    private AudioSource audioSource = null!;
-
-    public void LeftFun()
-    {
-        SettingsClickSound();
-        activeObjectIdx--;
-        if (activeObjectIdx < 0) activeObjectIdx = vehicleList.Length - 1;
-        ShowSelected();
-    }
-
-    public void RightFun()
-    {
-        SettingsClickSound();
-        activeObjectIdx++;
-        if (activeObjectIdx >= vehicleList.Length) activeObjectIdx = 0;
-        ShowSelected();
-    }
-
-    public void NextBtnFun()
-    {
-        playClickSound();
-        if (isLocked)
-        {
-            showDialogs();
-            return;
-        }
-        loading.SetActive(true);
-        FillAmount = true;
-        LoadingFill.FillAmount = 0f;
-        StartSequence(waitforNext());
-    }
-
-    public void UnlockYesFun()
-    {
-        playClickSound();
-        unlockFunction();
-        unlockDialog.SetActive(false);
-    }
-
-    public void UnlockNoBtn()
-    {
-        playClickSound();
-        unlockDialog.SetActive(false);
-    }
-
-    public void CashOKBtnFun()
-    {
-        playClickSound();
-        insuficientCash.SetActive(false);
-    }
-
-    public void BackButtonFun()
-    {
-        playClickSound();
-        LoadingFill.FillAmount = 0f;
-        loading.SetActive(true);
-        FillAmount = true;
-        StartSequence(waitforback());
-    }
+    protected override int Lockable => LockableVehicles;
 
     /// <summary>The advert stub: there is no advert provider, so it only says which one it would have asked.</summary>
     public void showAd()
@@ -154,7 +69,7 @@ public sealed class VehicleSelection : Component
     public void okk() => rewardfail.SetActive(false);
 
     /// <summary>The unlock price of vehicle <paramref name="number"/> (2 to 20); 0 for any other.</summary>
-    public int UnlockPrice(int number) => number switch
+    public override int UnlockPrice(int number) => number switch
     {
         2 => Vehicle2Price,
         3 => Vehicle3Price,
@@ -178,68 +93,39 @@ public sealed class VehicleSelection : Component
         _ => 0,
     };
 
-    protected override void OnCreated() => audioSource = GetComponent<AudioSource>()!;
-
-    protected override void OnActivated()
-    {
-        money.Show(totalEarningTxt, Runtime.Prefs.GetInt(PrefKeys.TotalEarning));
-        isLocked = false;
-        Runtime.Prefs.SetInt(PrefKeys.VehicleUnlocked(1), 1);
-        Runtime.Prefs.SetInt(PrefKeys.Texture, activeObjectIdx);
-    }
-
     protected override void OnFrame()
     {
-        money.Show(totalEarningTxt, Runtime.Prefs.GetInt(PrefKeys.TotalEarning));
-        setLeftRightButtons(activeObjectIdx, 0, vehicleList.Length - 1);
-        setLocks();
+        ShowBrowsingState();
         LoadingBar.Advance(LoadingFill, FillAmount, Time.DeltaTime);
     }
 
-    private void setLeftRightButtons(int number, int min, int max) => GarageRules.ShowArrows(leftButton, rightButton, number, min, max);
-
-    private void setLocks()
+    protected override void Confirm()
     {
-        isLocked = GarageRules.IsLocked(Runtime.Prefs, activeObjectIdx + 1, LockableVehicles);
-        buyBtn.SetActive(isLocked);
-        lockedImage.SetActive(isLocked);
+        loading.SetActive(true);
+        FillAmount = true;
+        LoadingFill.FillAmount = 0f;
+        StartSequence(waitforNext());
     }
 
-    private void showDialogs()
+    protected override void GoBack()
     {
-        int number = activeObjectIdx + 1;
-        if (GarageRules.OffersUnlock(Runtime.Prefs, number, LockableVehicles, UnlockPrice(number))) unlockDialog.SetActive(true);
-        else insuficientCash.SetActive(true);
+        LoadingFill.FillAmount = 0f;
+        loading.SetActive(true);
+        FillAmount = true;
+        StartSequence(waitforback());
     }
 
-    private void unlockFunction() => GarageRules.Unlock(Runtime.Prefs, activeObjectIdx + 1, LockableVehicles, UnlockPrice(activeObjectIdx + 1));
-
-    private void ShowSelected()
+    protected override void ShowSelected()
     {
-        for (int v = 0; v < vehicleList.Length; v++)
-        {
-            vehicleList[v].SetActive(false);
-            Car_Specs[v].SceneObject.SetActive(false);
-        }
-        Car_Specs[activeObjectIdx].SceneObject.SetActive(true);
-        vehicleList[activeObjectIdx].SetActive(true);
+        base.ShowSelected();
         price.Value = vehiclepricetext[activeObjectIdx].ToString(CultureInfo.InvariantCulture);
     }
-
-    private void playClickSound() => audioSource.PlayOneShot(click);
-
-    private void SettingsClickSound() => audioSource.PlayOneShot(SettingsClick);
 
     private IEnumerator waitforNext()
     {
         yield return ConfirmDelay;
-        loading.SetActive(false);
-        Runtime.Prefs.SetInt(PrefKeys.Vehicle, activeObjectIdx + 1);
-        Runtime.Prefs.SetInt(PrefKeys.Texture, activeObjectIdx);
-        vehicleSelectionScript.SetActive(false);
-        levelSelectionScript.SetActive(true);
-        vehcicleselectionPanel.SetActive(false);
-        levelSelectionPanel.SetActive(true);
+        StoreChoice();
+        OpenLevelBoard();
     }
 
     private IEnumerator waitforback()

@@ -64,11 +64,7 @@ public static class GameSettings
     /// <summary>Degrees the player adds to the field of view the chase camera gives the vehicle.</summary>
     public static float FieldOfView(Runtime runtime) => runtime.Settings.GetFloat(SettingKeys.FieldOfView, SettingKeys.DefaultFieldOfView);
 
-    public static void SetFullscreen(Runtime runtime, bool on)
-    {
-        runtime.Settings.SetInt(SettingKeys.Fullscreen, on ? 1 : 0);
-        runtime.Video.Fullscreen = on;
-    }
+    public static void SetFullscreen(Runtime runtime, bool on) => runtime.Video.Fullscreen = StoreSwitch(runtime, SettingKeys.Fullscreen, on);
 
     public static void SetWindowSize(Runtime runtime, int width, int height)
     {
@@ -95,11 +91,7 @@ public static class GameSettings
         return (store.GetInt(SettingKeys.WindowX), store.GetInt(SettingKeys.WindowY));
     }
 
-    public static void SetVSync(Runtime runtime, bool on)
-    {
-        runtime.Settings.SetInt(SettingKeys.VSync, on ? 1 : 0);
-        runtime.Video.VSync = on;
-    }
+    public static void SetVSync(Runtime runtime, bool on) => runtime.Video.VSync = StoreSwitch(runtime, SettingKeys.VSync, on);
 
     public static void SetFrameRateCap(Runtime runtime, int cap)
     {
@@ -107,11 +99,7 @@ public static class GameSettings
         runtime.Settings.SetInt(SettingKeys.FrameRateCap, runtime.Video.FrameRateCap);
     }
 
-    public static void SetShadows(Runtime runtime, bool on)
-    {
-        runtime.Settings.SetInt(SettingKeys.Shadows, on ? 1 : 0);
-        runtime.Video.Shadows = on;
-    }
+    public static void SetShadows(Runtime runtime, bool on) => runtime.Video.Shadows = StoreSwitch(runtime, SettingKeys.Shadows, on);
 
     public static void SetUiScale(Runtime runtime, float scale)
     {
@@ -154,4 +142,11 @@ public static class GameSettings
 
     public static void SetFieldOfView(Runtime runtime, float degrees) =>
         runtime.Settings.SetFloat(SettingKeys.FieldOfView, Math.Clamp(degrees, SettingKeys.MinFieldOfView, SettingKeys.MaxFieldOfView));
+
+    /// <summary>Keeps a switch as 1 or 0, the form <see cref="Apply"/> reads it back in, and passes it on.</summary>
+    private static bool StoreSwitch(Runtime runtime, string key, bool on)
+    {
+        runtime.Settings.SetInt(key, on ? 1 : 0);
+        return on;
+    }
 }
