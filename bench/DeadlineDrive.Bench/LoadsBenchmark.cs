@@ -21,8 +21,10 @@ namespace DeadlineDrive.Bench;
 /// shipped level is loaded in this process and driven by the autopilot for SECONDS (60) of game time at 60 frames a
 /// second, or until it is won, recording the slowest frame after the first, the frames over 50 ms, when the
 /// navigation grid was done, the gen-2 collections of the load (the run's own full collection included) and of the
-/// frames after it, and what those frames allocate. Against the load, raw Jitter2 takes the same level's static
-/// bodies: the floor of any load that has a world to drive on, so that a slow machine shows as slow in both columns.
+/// frames after it, and what those frames allocate: in the first <see cref="WarmUpSeconds"/>, while the grid is built
+/// and the first zombies make what the process has not needed before, and after them, in steady play. Against the
+/// load, raw Jitter2 takes the same level's static bodies: the floor of any load that has a world to drive on, so that
+/// a slow machine shows as slow in both columns.
 /// </summary>
 public static class LoadsBenchmark
 {
@@ -31,6 +33,7 @@ public static class LoadsBenchmark
     private const float DriveSeconds = 60f;
     private const string ColdArgument = "--cold";
     private const double HitchMilliseconds = 50.0;
+    private const float WarmUpSeconds = 5f;
 
     public static void Run(string[] args)
     {
@@ -78,7 +81,7 @@ public static class LoadsBenchmark
     private static void DriveEveryLevel(float seconds)
     {
         Console.WriteLine($"every level, loaded warm and driven by the autopilot for {seconds:0} s of game time at 60 frames/s:");
-        Console.WriteLine($"level  load ms  raw Jitter2 ms  driven s  slowest later frame ms (at s)  frames > {HitchMilliseconds:0} ms  median frame ms  grid done (s)  gen-2 load/steady  steady B/frame");
+        Console.WriteLine($"level  load ms  raw Jitter2 ms  driven s  slowest later frame ms (at s)  frames > {HitchMilliseconds:0} ms  median frame ms  grid done (s)  gen-2 load/steady  B/frame first {WarmUpSeconds:0} s  steady B/frame");
         var host = NewHost(SceneNames.MainMenu);
         host.RunFrames(3);
         var levels = LevelCatalog.Levels;
@@ -101,7 +104,7 @@ public static class LoadsBenchmark
             worstFrame = Math.Max(worstFrame, drive.Slowest);
             steadyGen2 += drive.Gen2;
             string grid = drive.GridAt < 0f ? "-" : drive.GridAt.ToString("0.00", CultureInfo.InvariantCulture);
-            Console.WriteLine($"{number,5}  {load.Milliseconds,7:0.0}  {raw,14:0.0}  {drive.Driven,8:0.0}  {drive.Slowest,21:0.0} ({drive.SlowestAt,5:0.0})  {drive.Hitches,15}  {drive.Median,15:0.00}  {grid,13}  {load.Gen2,8}/{drive.Gen2,-8}  {drive.BytesPerFrame,14:0}");
+            Console.WriteLine($"{number,5}  {load.Milliseconds,7:0.0}  {raw,14:0.0}  {drive.Driven,8:0.0}  {drive.Slowest,21:0.0} ({drive.SlowestAt,5:0.0})  {drive.Hitches,15}  {drive.Median,15:0.00}  {grid,13}  {load.Gen2,8}/{drive.Gen2,-8}  {drive.WarmUpBytesPerFrame,17:0}  {drive.BytesPerFrame,14:0}");
         }
         Console.WriteLine($"worst warm load {worstLoad:0.0} ms, slowest frame after a first frame {worstFrame:0.0} ms, gen-2 collections in steady play {steadyGen2}");
     }
@@ -123,7 +126,8 @@ public static class LoadsBenchmark
 
     /// <summary>
     /// Frames after the first, until the time is up or the level ends: the slowest (and when it came), those over
-    /// 50 ms, the median, when the navigation grid was done, the gen-2 collections and the bytes the frames allocate.
+    /// 50 ms, the median, when the navigation grid was done, the gen-2 collections and the bytes the frames allocate,
+    /// those of the warm-up apart.
     /// </summary>
     private static DriveFigures Drive(HeadlessHost host, float seconds)
     {
@@ -134,14 +138,17 @@ public static class LoadsBenchmark
         int slowestFrame = 0, hitches = 0, driven = 0;
         float gridAt = -1f;
         int gen2 = GC.CollectionCount(2);
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        int warmUpFrames = host.FramesFor(WarmUpSeconds);
+        long allocated = GC.GetAllocatedBytesForCurrentThread(), warmedUp = allocated, afterFrame = allocated;
         for (; driven < times.Length; driven++)
         {
+            if (driven == warmUpFrames) warmedUp = afterFrame;
             long start = Stopwatch.GetTimestamp();
             host.RunFrame();
             double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             // The frame that ends the level loads the results screen: a load, not a frame of the run.
             if (host.Scene != run) break;
+            afterFrame = GC.GetAllocatedBytesForCurrentThread();
             times[driven] = milliseconds;
             if (milliseconds > HitchMilliseconds) hitches++;
             if (gridAt < 0f && navigation is { HasGrid: true }) gridAt = (driven + 2) * FrameTime;
@@ -149,14 +156,15 @@ public static class LoadsBenchmark
             slowest = milliseconds;
             slowestFrame = driven;
         }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        // A run over within its warm-up has no steady play: its bytes are all the warm-up's.
+        if (driven <= warmUpFrames) warmedUp = afterFrame;
         int collections = GC.CollectionCount(2) - gen2;
         Array.Sort(times, 0, driven);
         return new DriveFigures(slowest, (slowestFrame + 2) * FrameTime, hitches, times[driven / 2], gridAt, driven * FrameTime, collections,
-            bytes / (double)Math.Max(driven, 1));
+            (warmedUp - allocated) / (double)Math.Max(Math.Min(driven, warmUpFrames), 1), (afterFrame - warmedUp) / (double)Math.Max(driven - warmUpFrames, 1));
     }
 
     private readonly record struct LoadTime(double Milliseconds, double BuildMilliseconds, double FirstFrameMilliseconds, int Gen2);
 
-    private readonly record struct DriveFigures(double Slowest, float SlowestAt, int Hitches, double Median, float GridAt, float Driven, int Gen2, double BytesPerFrame);
+    private readonly record struct DriveFigures(double Slowest, float SlowestAt, int Hitches, double Median, float GridAt, float Driven, int Gen2, double WarmUpBytesPerFrame, double BytesPerFrame);
 }

@@ -151,18 +151,23 @@ public sealed class Transform
     /// </summary>
     public Transform? Find(string path)
     {
+        // Walked a name at a time over the path itself: animators bind their clips' paths as zombies spawn.
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
             for (int i = 0; i < current.children.Count; i++)
             {
-                if (current.children[i].SceneObject.Name == part) { next = current.children[i]; break; }
+                if (part.SequenceEqual(current.children[i].SceneObject.Name)) { next = current.children[i]; break; }
             }
             if (next is null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>Moves this transform under <paramref name="parent"/> (null: to the scene's roots), keeping its world pose unless told otherwise.</summary>

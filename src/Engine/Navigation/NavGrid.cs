@@ -116,13 +116,18 @@ public sealed class NavGrid
     /// <summary>Samples the static scenery of <paramref name="physics"/> inside the given area, all at once.</summary>
     public static NavGrid Build(PhysicsWorld physics, Rendering.Bounds area, NavSettings settings)
     {
-        var sampler = new NavGridSampler(physics, area, settings);
+        var sampler = new NavGridSampler(physics);
+        sampler.Begin(area, settings, null);
         sampler.Advance(int.MaxValue);
-        return sampler.Grid;
+        return sampler.Grid!;
     }
 
-    /// <summary>An unsampled grid over the area: cells of the settings' size, or coarser where the area would need more than their most.</summary>
-    internal static NavGrid Cover(Rendering.Bounds area, NavSettings settings)
+    /// <summary>
+    /// An unsampled grid over the area: cells of the settings' size, or coarser where the area would need more than
+    /// their most. A <paramref name="spare"/> grid of the same cells is emptied and given back instead of a new one,
+    /// so that rebuilding after the scenery changed allocates nothing.
+    /// </summary>
+    internal static NavGrid Cover(Rendering.Bounds area, NavSettings settings, NavGrid? spare)
     {
         float cellSize = settings.CellSize;
         int width = Math.Max(1, (int)MathF.Ceiling(area.Size.X / cellSize));
@@ -133,8 +138,18 @@ public sealed class NavGrid
             width = Math.Max(1, (int)MathF.Ceiling(area.Size.X / cellSize));
             depth = Math.Max(1, (int)MathF.Ceiling(area.Size.Z / cellSize));
         }
-        return new NavGrid(new Vector3(area.Min.X, 0f, area.Min.Z), cellSize, width, depth, settings.StepHeight);
+        var origin = new Vector3(area.Min.X, 0f, area.Min.Z);
+        if (spare is not null && spare.Origin == origin && spare.CellSize == cellSize && spare.Width == width && spare.Depth == depth && spare.StepHeight == settings.StepHeight)
+        {
+            Array.Clear(spare.walkable);
+            Array.Fill(spare.heights, float.NaN);
+            return spare;
+        }
+        return new NavGrid(origin, cellSize, width, depth, settings.StepHeight);
     }
+
+    /// <summary>An unsampled grid of the same cells, to sample the next rebuild into.</summary>
+    internal NavGrid Blank() => new(Origin, CellSize, Width, Depth, StepHeight);
 
     internal void SetHeight(int cell, float height) => heights[cell] = height;
 

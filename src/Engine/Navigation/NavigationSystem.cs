@@ -8,13 +8,17 @@ namespace DeadlineDrive.Engine.Navigation;
 /// The navigation of one scene: a grid of its static colliders, built a slice of <see cref="CellsPerFrame"/> cells
 /// every frame from the frame after the scenery appears, and again after static scenery was added or removed (at
 /// most once a second, so that a burst of debris does not rebuild it again and again); agents keep the last grid
-/// until the new one is done. A scene that wants its grid ready before anyone walks gets this system when it builds
-/// its scenery, as a level does; a path asked for before there is any grid at all finishes the grid there and then.
+/// until the new one is done. The grid in use and the one before it take turns, with their path finders, so that a
+/// rebuild samples into the older one's buffers instead of allocating a grid's worth of arrays. A scene that wants
+/// its grid ready before anyone walks gets this system when it builds its scenery, as a level does; a path asked for
+/// before there is any grid at all finishes the grid there and then.
 /// </summary>
 public sealed class NavigationSystem : SceneSystem
 {
     private const float RebuildInterval = 1f;
     private PathFinder? finder;
+    private PathFinder? spare;
+    private NavGridSampler? sampler;
     private NavGridSampler? building;
     private int builtVersion = -1;
     private float builtAt = float.NegativeInfinity;
@@ -96,15 +100,36 @@ public sealed class NavigationSystem : SceneSystem
         if (finder is not null && now - builtAt < RebuildInterval) return;
         builtVersion = physics.StaticVersion;
         builtAt = now;
-        building = TryGetArea(physics, out var area) ? new NavGridSampler(physics, area, Settings) : null;
-        if (building is null) finder = null;
+        if (!TryGetArea(physics, out var area))
+        {
+            building = null;
+            finder = null;
+            return;
+        }
+        sampler ??= new NavGridSampler(physics);
+        // A build cut short by a newer change leaves its grid unused by any finder: sample into it again.
+        var unused = sampler.Grid is { } last && last != finder?.Grid ? last : spare?.Grid;
+        sampler.Begin(area, Settings, unused);
+        building = sampler;
     }
 
     private void Advance(int cells)
     {
         if (!building!.Advance(cells)) return;
-        finder = new PathFinder(building.Grid);
+        var grid = building.Grid!;
         building = null;
+        if (spare is null)
+        {
+            // The spare is made with the first grid, while the level is still settling, so that the first rebuild in
+            // play allocates nothing either.
+            finder = new PathFinder(grid);
+            spare = PathFinder.Spare(grid);
+            return;
+        }
+        var previous = finder;
+        spare.Rebind(grid);
+        finder = spare;
+        spare = previous ?? PathFinder.Spare(grid);
     }
 
     /// <summary>The bounds of every solid static collider; false when there is none.</summary>

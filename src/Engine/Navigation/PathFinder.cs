@@ -11,22 +11,55 @@ namespace DeadlineDrive.Engine.Navigation;
 public sealed class PathFinder
 {
     private const float Diagonal = 1.41421356f;
-    private readonly NavGrid grid;
-    private readonly float[] cost;
-    private readonly int[] parent;
-    private readonly int[] visited;
     private readonly PriorityQueue<int, float> open = new();
     private readonly List<int> cells = [];
-    private readonly int[] region;
+    private NavGrid grid;
+    private float[] cost;
+    private int[] parent;
+    private int[] visited;
+    private int[] region;
     private int search;
 
-    public PathFinder(NavGrid grid)
+    public PathFinder(NavGrid grid) : this(grid, true)
+    {
+    }
+
+    private PathFinder(NavGrid grid, bool label)
     {
         this.grid = grid;
         cost = new float[grid.CellCount];
         parent = new int[grid.CellCount];
         visited = new int[grid.CellCount];
         region = new int[grid.CellCount];
+        // Room for the open cells of the longest search up front, so that searches in play do not grow the queue.
+        open.EnsureCapacity(Math.Min(SearchLimit, grid.CellCount));
+        if (label) LabelRegions();
+    }
+
+    /// <summary>A finder that waits, over an unsampled grid, to be <see cref="Rebind">turned</see> to a newer grid.</summary>
+    internal static PathFinder Spare(NavGrid grid) => new(grid.Blank(), false);
+
+    /// <summary>
+    /// Turns this finder to a newly built grid as a new one would be, keeping its buffers where the grid has as many
+    /// cells: a rebuild after the scenery changed then allocates nothing.
+    /// </summary>
+    internal void Rebind(NavGrid newGrid)
+    {
+        grid = newGrid;
+        if (region.Length != newGrid.CellCount)
+        {
+            cost = new float[newGrid.CellCount];
+            parent = new int[newGrid.CellCount];
+            visited = new int[newGrid.CellCount];
+            region = new int[newGrid.CellCount];
+        }
+        else
+        {
+            Array.Clear(visited);
+            Array.Clear(region);
+        }
+        search = 0;
+        LastSearchCells = 0;
         LabelRegions();
     }
 

@@ -110,6 +110,55 @@ public sealed class NavigationSystemTests
     }
 
     [Fact]
+    public void Rebuilds_TakeTurnsOnTwoGridsAndFinders_AndEachSamplesTheSceneryAfresh()
+    {
+        var (host, navigation) = GroundWithNavigation();
+        host.RunSeconds(0.5f);
+        var first = navigation.PathFinder!;
+        var firstGrid = first.Grid;
+        var wall = host.Scene.Create("Wall");
+        wall.Transform.Position = new Vector3(0f, 1f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 2f, 0.5f);
+        Rebuild(host, navigation);
+        var second = navigation.PathFinder!;
+        Assert.NotSame(first, second);
+        AssertGround(navigation, 2f, false);
+
+        wall.Destroy();
+        Rebuild(host, navigation);
+        // The first finder and its grid again, the wall's cells of two rebuilds ago gone from them.
+        Assert.Same(first, navigation.PathFinder);
+        Assert.Same(firstGrid, navigation.PathFinder!.Grid);
+        AssertGround(navigation, 0f, true);
+
+        wall = host.Scene.Create("Wall");
+        wall.Transform.Position = new Vector3(0f, 1f, 0f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 2f, 0.5f);
+        Rebuild(host, navigation);
+        Assert.Same(second, navigation.PathFinder);
+        AssertGround(navigation, 2f, false);
+    }
+
+    private static void Rebuild(TestGame host, NavigationSystem navigation)
+    {
+        for (int frame = 0; frame < 200 && !navigation.IsBuilding; frame++) host.RunFrame();
+        Assert.True(navigation.IsBuilding);
+        for (int frame = 0; frame < 100 && navigation.IsBuilding; frame++) host.RunFrame();
+        Assert.False(navigation.IsBuilding);
+    }
+
+    /// <summary>The ground at the wall's place, and whether a straight walk crosses it there.</summary>
+    private static void AssertGround(NavigationSystem navigation, float height, bool straightAcross)
+    {
+        var finder = navigation.PathFinder!;
+        Assert.True(finder.Grid.TryGetCell(Vector3.Zero, out int cell));
+        Assert.Equal(height, finder.Grid.HeightAt(cell), 0.01f);
+        var path = new List<Vector3>();
+        Assert.True(finder.FindPath(new Vector3(0f, 0f, -6f), new Vector3(0f, 0f, 6f), path));
+        Assert.Equal(straightAcross, path.Count == 1);
+    }
+
+    [Fact]
     public void APathAskedForBeforeTheFirstGridIsDone_FinishesTheGridThere()
     {
         var (host, navigation) = GroundWithNavigation();
