@@ -1,4 +1,6 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Rendering;
 
 namespace DeadlineDrive.Engine.Animation;
 
@@ -17,6 +19,9 @@ public sealed class Animator : Component
     private float stateTime;
     private float fadeElapsed;
     private float fadeDuration;
+    private int posePhase = -1;
+    private int frames;
+    private bool posed;
 
     public AnimatorController? Controller
     {
@@ -36,6 +41,25 @@ public sealed class Animator : Component
 
     /// <summary>Multiplies the playback speed of every state; 0 holds the pose.</summary>
     public float Speed { get; set; } = 1f;
+
+    /// <summary>
+    /// Metres from the main camera within which the transforms are posed every frame. Farther out they are posed every
+    /// second frame up to twice this, every third up to three times, and so on to <see cref="MaxPoseInterval"/>: a
+    /// limb moving at a quarter of the rate is not told apart from there. Infinity (the default): every frame.
+    /// </summary>
+    public float FullRateDistance { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The most frames between two poses of an animator far from the camera.</summary>
+    public int MaxPoseInterval { get; set; } = 4;
+
+    /// <summary>
+    /// While true the transforms are not posed at all, for an object nobody can see move. States, transitions, clip
+    /// time and events go on as ever, so the pose is right on the first frame it is false again.
+    /// </summary>
+    public bool PoseSuspended { get; set; }
+
+    /// <summary>How many frames apart the transforms are posed now; 0 while posing is suspended.</summary>
+    public int PoseInterval { get; private set; } = 1;
 
     public AnimatorState? CurrentState { get; private set; }
 
@@ -83,7 +107,7 @@ public sealed class Animator : Component
         var target = controller?.FindState(state) ?? throw new ArgumentException($"The animator has no state \"{state}\".", nameof(state));
         previous = null;
         Enter(target, 0f);
-        Pose();
+        if (!PoseSuspended) Pose();
     }
 
     protected override void OnFrame()
@@ -92,7 +116,26 @@ public sealed class Animator : Component
         TakeTransition();
         float delta = Time.DeltaTime * Speed;
         if (delta > 0f) Advance(delta);
+        frames++;
+        PoseInterval = PoseSuspended ? 0 : IntervalAt();
+        if (PoseInterval == 0) { posed = false; return; }
+        // The animator's own frames, not the clock's, pick the frames it poses on: a replay, which starts its clock
+        // elsewhere, poses on the same ones.
+        if (posed && (frames + posePhase) % PoseInterval != 0) return;
         Pose();
+        posed = true;
+    }
+
+    private int IntervalAt()
+    {
+        if (float.IsPositiveInfinity(FullRateDistance) || MaxPoseInterval <= 1) return 1;
+        var camera = Camera.MainThisFrame(Scene, Time.FrameCount);
+        if (camera is null) return 1;
+        float distance = Vector3.Distance(camera.Transform.Position, Transform.Position);
+        if (distance <= FullRateDistance) return 1;
+        // Spread over the frames, so that a horde made together does not pose all on one frame and none on the next.
+        if (posePhase < 0) posePhase = Scene.NextPosePhase++ & int.MaxValue;
+        return (int)Math.Min(MaxPoseInterval, MathF.Ceiling(distance / FullRateDistance));
     }
 
     private void TakeTransition()
@@ -234,6 +277,9 @@ public sealed class Animator : Component
     {
         parameters = new(StringComparer.Ordinal);
         bindings = new(ReferenceEqualityComparer.Instance);
+        posePhase = -1;
+        frames = 0;
+        posed = false;
         Controller = controller;
     }
 
