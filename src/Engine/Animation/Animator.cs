@@ -15,6 +15,8 @@ public sealed class Animator : Component
     private Dictionary<AnimationClip, ClipBinding> bindings = new(ReferenceEqualityComparer.Instance);
     private AnimatorController? controller;
     private AnimatorState? previous;
+    private ClipBinding? currentBinding;
+    private ClipBinding? previousBinding;
     private float previousTime;
     private float stateTime;
     private float fadeElapsed;
@@ -31,6 +33,8 @@ public sealed class Animator : Component
             controller = value;
             parameters.Clear();
             bindings.Clear();
+            currentBinding = null;
+            previousBinding = null;
             previous = null;
             CurrentState = null;
             if (value is null) return;
@@ -155,6 +159,7 @@ public sealed class Animator : Component
                 if (!Holds(transition)) continue;
                 ConsumeTriggers(transition);
                 previous = CurrentState;
+                previousBinding = currentBinding;
                 previousTime = stateTime;
                 fadeDuration = transition.Duration;
                 Enter(controller.FindState(transition.To)!, 0f);
@@ -182,12 +187,15 @@ public sealed class Animator : Component
         var state = CurrentState!;
         if (previous is not null)
         {
-            Binding(previous.Clip).Apply(ClipTime(previous.Clip, previousTime), 1f);
-            Binding(state.Clip).Apply(ClipTime(state.Clip, stateTime), fadeDuration <= 0f ? 1f : fadeElapsed / fadeDuration);
+            previousBinding ??= Binding(previous.Clip);
+            previousBinding.Apply(ClipTime(previous.Clip, previousTime), 1f);
+            currentBinding ??= Binding(state.Clip);
+            currentBinding.Apply(ClipTime(state.Clip, stateTime), fadeDuration <= 0f ? 1f : fadeElapsed / fadeDuration);
         }
         else
         {
-            Binding(state.Clip).Apply(ClipTime(state.Clip, stateTime), 1f);
+            currentBinding ??= Binding(state.Clip);
+            currentBinding.Apply(ClipTime(state.Clip, stateTime), 1f);
         }
     }
 
@@ -228,9 +236,11 @@ public sealed class Animator : Component
         return binding;
     }
 
+    /// <summary>The clip's binding is looked up at its first pose, when the transforms it animates are there.</summary>
     private void Enter(AnimatorState state, float time)
     {
         CurrentState = state;
+        currentBinding = null;
         stateTime = time;
         fadeElapsed = 0f;
     }
