@@ -278,11 +278,14 @@ public sealed class Transform
 
     private void MarkDirty() => localVersion++;
 
-    /// <summary>The world pose is cached with the version it was computed at, and computed again once that moved on.</summary>
-    private void Refresh()
+    /// <summary>
+    /// The world pose is cached with the version it was computed at, and computed again once that moved on. Returns
+    /// the version, so that the walk up the parents to bring them up to date also sums it.
+    /// </summary>
+    private int Refresh()
     {
-        int version = PoseVersion;
-        if (hasWorld && version == worldVersion) return;
+        int version = Parent is null ? localVersion : unchecked(localVersion + Parent.Refresh());
+        if (hasWorld && version == worldVersion) return version;
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
         if (Parent is null)
         {
@@ -291,10 +294,11 @@ public sealed class Transform
         }
         else
         {
-            worldMatrix = local * Parent.LocalToWorld;
-            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+            worldMatrix = local * Parent.worldMatrix;
+            worldRotation = Quaternion.Normalize(Parent.worldRotation * localRotation);
         }
         worldVersion = version;
         hasWorld = true;
+        return version;
     }
 }
