@@ -2,6 +2,7 @@ using System.Numerics;
 using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Packages.Vehicles;
+using DeadlineDrive.Engine.Rendering;
 using DeadlineDrive.Game.Progress.Levels;
 using DeadlineDrive.Game.Vehicle.Catalog;
 using DeadlineDrive.Game.Vehicle.Rig;
@@ -13,8 +14,9 @@ namespace DeadlineDrive.Bench;
 
 /// <summary>
 /// Level 1 with its world, props and pickups, and the player's vehicle standing in the road near the start, where
-/// the horde closes round it (standing, it runs nobody over, and the horde stays whole). Zombies come from the
-/// level's own spawners, or are placed round the vehicle with the spawners taken away.
+/// the horde closes round it (standing, it runs nobody over, and the horde stays whole), seen from where the chase
+/// camera would stand. Zombies come from the level's own spawners, or are placed round the vehicle with the spawners
+/// taken away.
 /// </summary>
 internal static class HordeScene
 {
@@ -51,6 +53,12 @@ internal static class HordeScene
         var car = PlayerVehicleFactory.Build(scene, level.Transform, entry.Name, GameplayVehicles.Spec(entry), new Parked(), v => GameplayVehicles.Model(v, entry));
         car.Transform.Position = start + new Vector3(0f, 0.6f, 0f);
         car.SetActive(true);
+        // Where the chase camera stands behind a vehicle at rest: the animators pose by their distance from it.
+        var view = scene.Create("Main Camera");
+        view.Tag = Camera.MainCameraTag;
+        view.AddComponent<Camera>().FarClip = 900f;
+        view.Transform.Position = car.Transform.Position + new Vector3(0f, 2.5f, -7f);
+        view.Transform.LookAt(car.Transform.Position + Vector3.UnitY);
         for (int i = 0; i < placed; i++) scene.Instantiate(ZombieTemplates.Zombie, ZombieStart(start, i), Quaternion.Identity);
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using DeadlineDrive.Engine.Core;
+using DeadlineDrive.Engine.Rendering;
 
 namespace DeadlineDrive.Engine.Animation;
 
@@ -13,10 +15,15 @@ public sealed class Animator : Component
     private Dictionary<AnimationClip, ClipBinding> bindings = new(ReferenceEqualityComparer.Instance);
     private AnimatorController? controller;
     private AnimatorState? previous;
+    private ClipBinding? currentBinding;
+    private ClipBinding? previousBinding;
     private float previousTime;
     private float stateTime;
     private float fadeElapsed;
     private float fadeDuration;
+    private int posePhase = -1;
+    private int frames;
+    private bool posed;
 
     public AnimatorController? Controller
     {
@@ -26,6 +33,8 @@ public sealed class Animator : Component
             controller = value;
             parameters.Clear();
             bindings.Clear();
+            currentBinding = null;
+            previousBinding = null;
             previous = null;
             CurrentState = null;
             if (value is null) return;
@@ -36,6 +45,25 @@ public sealed class Animator : Component
 
     /// <summary>Multiplies the playback speed of every state; 0 holds the pose.</summary>
     public float Speed { get; set; } = 1f;
+
+    /// <summary>
+    /// Metres from the main camera within which the transforms are posed every frame. Farther out they are posed every
+    /// second frame up to twice this, every third up to three times, and so on to <see cref="MaxPoseInterval"/>: a
+    /// limb moving at a quarter of the rate is not told apart from there. Infinity (the default): every frame.
+    /// </summary>
+    public float FullRateDistance { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The most frames between two poses of an animator far from the camera.</summary>
+    public int MaxPoseInterval { get; set; } = 4;
+
+    /// <summary>
+    /// While true the transforms are not posed at all, for an object nobody can see move. States, transitions, clip
+    /// time and events go on as ever, so the pose is right on the first frame it is false again.
+    /// </summary>
+    public bool PoseSuspended { get; set; }
+
+    /// <summary>How many frames apart the transforms are posed now; 0 while posing is suspended.</summary>
+    public int PoseInterval { get; private set; } = 1;
 
     public AnimatorState? CurrentState { get; private set; }
 
@@ -83,7 +111,7 @@ public sealed class Animator : Component
         var target = controller?.FindState(state) ?? throw new ArgumentException($"The animator has no state \"{state}\".", nameof(state));
         previous = null;
         Enter(target, 0f);
-        Pose();
+        if (!PoseSuspended) Pose();
     }
 
     protected override void OnFrame()
@@ -92,7 +120,26 @@ public sealed class Animator : Component
         TakeTransition();
         float delta = Time.DeltaTime * Speed;
         if (delta > 0f) Advance(delta);
+        frames++;
+        PoseInterval = PoseSuspended ? 0 : IntervalAt();
+        if (PoseInterval == 0) { posed = false; return; }
+        // The animator's own frames, not the clock's, pick the frames it poses on: a replay, which starts its clock
+        // elsewhere, poses on the same ones.
+        if (posed && (frames + posePhase) % PoseInterval != 0) return;
         Pose();
+        posed = true;
+    }
+
+    private int IntervalAt()
+    {
+        if (float.IsPositiveInfinity(FullRateDistance) || MaxPoseInterval <= 1) return 1;
+        var camera = Camera.MainThisFrame(Scene, Time.FrameCount);
+        if (camera is null) return 1;
+        float distance = Vector3.Distance(camera.Transform.Position, Transform.Position);
+        if (distance <= FullRateDistance) return 1;
+        // Spread over the frames, so that a horde made together does not pose all on one frame and none on the next.
+        if (posePhase < 0) posePhase = Scene.NextPosePhase++ & int.MaxValue;
+        return (int)Math.Min(MaxPoseInterval, MathF.Ceiling(distance / FullRateDistance));
     }
 
     private void TakeTransition()
@@ -112,6 +159,7 @@ public sealed class Animator : Component
                 if (!Holds(transition)) continue;
                 ConsumeTriggers(transition);
                 previous = CurrentState;
+                previousBinding = currentBinding;
                 previousTime = stateTime;
                 fadeDuration = transition.Duration;
                 Enter(controller.FindState(transition.To)!, 0f);
@@ -139,12 +187,15 @@ public sealed class Animator : Component
         var state = CurrentState!;
         if (previous is not null)
         {
-            Binding(previous.Clip).Apply(ClipTime(previous.Clip, previousTime), 1f);
-            Binding(state.Clip).Apply(ClipTime(state.Clip, stateTime), fadeDuration <= 0f ? 1f : fadeElapsed / fadeDuration);
+            previousBinding ??= Binding(previous.Clip);
+            previousBinding.Apply(ClipTime(previous.Clip, previousTime), 1f);
+            currentBinding ??= Binding(state.Clip);
+            currentBinding.Apply(ClipTime(state.Clip, stateTime), fadeDuration <= 0f ? 1f : fadeElapsed / fadeDuration);
         }
         else
         {
-            Binding(state.Clip).Apply(ClipTime(state.Clip, stateTime), 1f);
+            currentBinding ??= Binding(state.Clip);
+            currentBinding.Apply(ClipTime(state.Clip, stateTime), 1f);
         }
     }
 
@@ -185,9 +236,11 @@ public sealed class Animator : Component
         return binding;
     }
 
+    /// <summary>The clip's binding is looked up at its first pose, when the transforms it animates are there.</summary>
     private void Enter(AnimatorState state, float time)
     {
         CurrentState = state;
+        currentBinding = null;
         stateTime = time;
         fadeElapsed = 0f;
     }
@@ -234,6 +287,9 @@ public sealed class Animator : Component
     {
         parameters = new(StringComparer.Ordinal);
         bindings = new(ReferenceEqualityComparer.Instance);
+        posePhase = -1;
+        frames = 0;
+        posed = false;
         Controller = controller;
     }
 

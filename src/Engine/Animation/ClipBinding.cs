@@ -6,6 +6,8 @@ namespace DeadlineDrive.Engine.Animation;
 /// <summary>
 /// A clip's curves resolved to the transforms of one animated object, found once. Samples into the poses of those
 /// transforms, optionally blended with what they show already.
+/// A value a transform shows already is not written again: a held pose moves no pose version, so nothing downstream
+/// (bounds, physics) is redone for it.
 /// </summary>
 internal sealed class ClipBinding
 {
@@ -37,14 +39,14 @@ internal sealed class ClipBinding
             switch (curve.Property)
             {
                 case CurveProperty.Position:
-                    target.LocalPosition = weight >= 1f ? value : Vector3.Lerp(target.LocalPosition, value, weight);
+                    target.SetLocalPositionIfChanged(weight >= 1f ? value : Vector3.Lerp(target.LocalPosition, value, weight));
                     break;
                 case CurveProperty.Rotation:
                     var rotation = Angles.ToRotation(value);
-                    target.LocalRotation = weight >= 1f ? rotation : Quaternion.Slerp(target.LocalRotation, rotation, weight);
+                    target.SetLocalRotationIfChanged(weight >= 1f ? rotation : Quaternion.Slerp(target.LocalRotation, rotation, weight));
                     break;
                 default:
-                    target.LocalScale = weight >= 1f ? value : Vector3.Lerp(target.LocalScale, value, weight);
+                    target.SetLocalScaleIfChanged(weight >= 1f ? value : Vector3.Lerp(target.LocalScale, value, weight));
                     break;
             }
         }

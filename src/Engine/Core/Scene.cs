@@ -10,6 +10,12 @@ public sealed class Scene
 {
     private readonly List<SceneObject> roots = [];
     private readonly List<SceneObject?> objects = [];
+
+    /// <summary>
+    /// The registered objects of each tag but the default one, in creation order: components that look for the
+    /// vehicle or the camera every frame would otherwise read every object of a scene a horde has filled.
+    /// </summary>
+    private readonly Dictionary<string, List<SceneObject>> tagged = new(StringComparer.Ordinal);
     private readonly List<(SceneObject Target, double DueTime)> pendingDestroy = [];
     private readonly List<Component> pendingRemovals = [];
     private readonly List<SceneSystem> systems = [];
@@ -23,6 +29,14 @@ public sealed class Scene
     }
 
     public Runtime Runtime { get; }
+
+    /// <summary>The main camera as last looked up, and the frame it was looked up in (see <see cref="Rendering.Camera.MainThisFrame"/>).</summary>
+    internal Rendering.Camera? MainCamera { get; set; }
+
+    internal long MainCameraFrame { get; set; } = -1;
+
+    /// <summary>Handed out in turn to the animators that pose less often far from the camera, so that they take turns.</summary>
+    internal int NextPosePhase { get; set; }
 
     public string Name { get; }
 
@@ -70,6 +84,15 @@ public sealed class Scene
     /// <summary>The first active object with this tag, in creation order; null when none is active.</summary>
     public SceneObject? FindWithTag(string tag)
     {
+        if (tagged.TryGetValue(tag, out var withTag))
+        {
+            for (int i = 0; i < withTag.Count; i++)
+            {
+                if (withTag[i].ActiveInHierarchy) return withTag[i];
+            }
+            return null;
+        }
+        if (tag != SceneObject.DefaultTag) return null;
         for (int i = 0; i < objects.Count; i++)
         {
             var candidate = objects[i];
@@ -81,6 +104,15 @@ public sealed class Scene
     /// <summary>Appends every active object with this tag to <paramref name="results"/>.</summary>
     public void FindAllWithTag(string tag, List<SceneObject> results)
     {
+        if (tagged.TryGetValue(tag, out var withTag))
+        {
+            for (int i = 0; i < withTag.Count; i++)
+            {
+                if (withTag[i].ActiveInHierarchy) results.Add(withTag[i]);
+            }
+            return;
+        }
+        if (tag != SceneObject.DefaultTag) return;
         for (int i = 0; i < objects.Count; i++)
         {
             var candidate = objects[i];
@@ -177,15 +209,44 @@ public sealed class Scene
     {
         sceneObject.RegistryIndex = objects.Count;
         objects.Add(sceneObject);
+        if (sceneObject.Tag != SceneObject.DefaultTag) WithTag(sceneObject.Tag).Add(sceneObject);
     }
 
     internal void Unregister(SceneObject sceneObject)
     {
-        int index = sceneObject.RegistryIndex;
-        if (index < 0 || index >= objects.Count || objects[index] != sceneObject) return;
-        objects[index] = null;
+        if (!IsRegistered(sceneObject)) return;
+        objects[sceneObject.RegistryIndex] = null;
         sceneObject.RegistryIndex = -1;
         registryHasGaps = true;
+        if (sceneObject.Tag != SceneObject.DefaultTag) tagged[sceneObject.Tag].Remove(sceneObject);
+    }
+
+    /// <summary>Moves a registered object from the list of its old tag into its place, by creation order, in the new one's.</summary>
+    internal void Retag(SceneObject sceneObject, string oldTag)
+    {
+        if (!IsRegistered(sceneObject)) return;
+        if (oldTag != SceneObject.DefaultTag) tagged[oldTag].Remove(sceneObject);
+        if (sceneObject.Tag == SceneObject.DefaultTag) return;
+        var list = WithTag(sceneObject.Tag);
+        int at = list.Count;
+        while (at > 0 && list[at - 1].RegistryIndex > sceneObject.RegistryIndex) at--;
+        list.Insert(at, sceneObject);
+    }
+
+    private bool IsRegistered(SceneObject sceneObject)
+    {
+        int index = sceneObject.RegistryIndex;
+        return index >= 0 && index < objects.Count && objects[index] == sceneObject;
+    }
+
+    private List<SceneObject> WithTag(string tag)
+    {
+        if (!tagged.TryGetValue(tag, out var list))
+        {
+            list = [];
+            tagged[tag] = list;
+        }
+        return list;
     }
 
     internal void AddRoot(SceneObject sceneObject) => roots.Add(sceneObject);

@@ -23,10 +23,22 @@ public sealed class SceneObject
         Transform = new Transform(this);
     }
 
+    private string tag = DefaultTag;
+
     public string Name { get; set; }
 
     /// <summary>Compared exactly and case-sensitively by every tag test.</summary>
-    public string Tag { get; set; } = DefaultTag;
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value) return;
+            var old = tag;
+            tag = value;
+            Scene.Retag(this, old);
+        }
+    }
 
     /// <summary>
     /// The collision layer of this object's colliders, 0 to 31 (children have their own); which layers meet is the

@@ -14,7 +14,9 @@ public sealed class Transform
     private Vector3 localScale = Vector3.One;
     private Matrix4x4 worldMatrix = Matrix4x4.Identity;
     private Quaternion worldRotation = Quaternion.Identity;
-    private bool worldDirty = true;
+    private int localVersion;
+    private int worldVersion;
+    private bool hasWorld;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -22,8 +24,12 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    /// <summary>Bumped whenever this transform's world pose may have changed, by itself or by an ancestor.</summary>
-    public int PoseVersion { get; private set; }
+    /// <summary>
+    /// Changes whenever this transform's world pose may have changed, by itself or by an ancestor, and never returns
+    /// to a value it had. It is the sum of the local versions up the hierarchy, each of which only grows, so a pose
+    /// write costs one increment however many descendants the transform has (an animated bone's subtree is not walked).
+    /// </summary>
+    public int PoseVersion => Parent is null ? localVersion : unchecked(localVersion + Parent.PoseVersion);
 
     public IReadOnlyList<Transform> Children => children;
 
@@ -54,6 +60,25 @@ public sealed class Transform
     {
         get => localScale;
         set { localScale = value; MarkDirty(); }
+    }
+
+    /// <summary>Writes like <see cref="LocalPosition"/> unless the value is what the transform has, for writers that repeat themselves (animation).</summary>
+    internal void SetLocalPositionIfChanged(Vector3 value)
+    {
+        if (value != localPosition) LocalPosition = value;
+    }
+
+    internal void SetLocalRotationIfChanged(Quaternion value)
+    {
+        var normalized = Quaternion.Normalize(value);
+        if (normalized == localRotation) return;
+        localRotation = normalized;
+        MarkDirty();
+    }
+
+    internal void SetLocalScaleIfChanged(Vector3 value)
+    {
+        if (value != localScale) LocalScale = value;
     }
 
     public Vector3 LocalEulerAngles
@@ -187,6 +212,7 @@ public sealed class Transform
         var worldPosition = Position;
         var worldRot = Rotation;
         var worldScale = LossyScale;
+        int versionBefore = PoseVersion;
         bool wasActive = SceneObject.ActiveInHierarchy;
 
         if (Parent is null) SceneObject.Scene.RemoveRoot(SceneObject);
@@ -194,6 +220,7 @@ public sealed class Transform
         Parent = parent;
         if (parent is null) SceneObject.Scene.AddRoot(SceneObject);
         else parent.AddChild(this);
+        OutgrowVersion(versionBefore);
 
         if (keepWorldPose)
         {
@@ -215,9 +242,22 @@ public sealed class Transform
 
     internal void DetachForDestroy()
     {
+        int versionBefore = PoseVersion;
         if (Parent is null) SceneObject.Scene.RemoveRoot(SceneObject);
         else Parent.RemoveChild(this);
         Parent = null;
+        OutgrowVersion(versionBefore);
+    }
+
+    /// <summary>
+    /// A new chain of ancestors sums to a version of its own, which may be below one already handed out: the local
+    /// version grows past it so the sum moves on, for this transform and for every descendant.
+    /// </summary>
+    private void OutgrowVersion(int before)
+    {
+        int now = PoseVersion;
+        if (now <= before) localVersion += before - now + 1;
+        MarkDirty();
     }
 
     /// <summary>
@@ -241,22 +281,16 @@ public sealed class Transform
         ChildrenVersion++;
     }
 
-    private void MarkDirty()
-    {
-        PoseVersion++;
-        if (worldDirty) { MarkChildrenDirty(); return; }
-        worldDirty = true;
-        MarkChildrenDirty();
-    }
+    private void MarkDirty() => localVersion++;
 
-    private void MarkChildrenDirty()
+    /// <summary>
+    /// The world pose is cached with the version it was computed at, and computed again once that moved on. Returns
+    /// the version, so that the walk up the parents to bring them up to date also sums it.
+    /// </summary>
+    private int Refresh()
     {
-        for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
-    }
-
-    private void Refresh()
-    {
-        if (!worldDirty) return;
+        int version = Parent is null ? localVersion : unchecked(localVersion + Parent.Refresh());
+        if (hasWorld && version == worldVersion) return version;
         var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
         if (Parent is null)
         {
@@ -265,9 +299,11 @@ public sealed class Transform
         }
         else
         {
-            worldMatrix = local * Parent.LocalToWorld;
-            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+            worldMatrix = local * Parent.worldMatrix;
+            worldRotation = Quaternion.Normalize(Parent.worldRotation * localRotation);
         }
-        worldDirty = false;
+        worldVersion = version;
+        hasWorld = true;
+        return version;
     }
 }

@@ -42,4 +42,18 @@ public sealed class Camera : Component
 
     /// <summary>The main camera of a scene: the first active one tagged "MainCamera".</summary>
     public static Camera? Main(Scene scene) => scene.FindWithTag(MainCameraTag)?.GetComponent<Camera>();
+
+    /// <summary>
+    /// <see cref="Main"/> looked up once a frame for the scene, for the many components that ask each frame where
+    /// the view is (a horde's animators): a camera switched within the frame is seen from the next one.
+    /// </summary>
+    internal static Camera? MainThisFrame(Scene scene, long frame)
+    {
+        if (scene.MainCameraFrame != frame)
+        {
+            scene.MainCamera = Main(scene);
+            scene.MainCameraFrame = frame;
+        }
+        return scene.MainCamera;
+    }
 }

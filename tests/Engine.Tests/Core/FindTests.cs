@@ -23,6 +23,35 @@ public sealed class FindTests
     }
 
     [Fact]
+    public void FindWithTag_FollowsRetaggingAndDestruction_InCreationOrder()
+    {
+        var host = TestGame.Start(_ => { });
+        var scene = host.Scene;
+        var early = scene.Create("early");
+        var middle = scene.Create("middle");
+        middle.Tag = "Player";
+        var late = scene.Create("late");
+        late.Tag = "Player";
+
+        // Tagged after the others, the earliest object still comes first.
+        early.Tag = "Player";
+        Assert.Equal(["early", "middle", "late"], scene.FindAllWithTag("Player").Select(o => o.Name));
+
+        early.Tag = SceneObject.DefaultTag;
+        middle.Destroy();
+        host.RunFrame();
+        Assert.Equal("late", scene.FindWithTag("Player")!.Name);
+        Assert.Equal("early", scene.FindWithTag(SceneObject.DefaultTag)!.Name);
+
+        // Destroyed objects in between are compacted away; the order of the rest holds.
+        for (int i = 0; i < 40; i++) scene.Create("filler").Destroy();
+        host.RunFrame();
+        scene.Create("newest").Tag = "Player";
+        early.Tag = "Player";
+        Assert.Equal(["early", "late", "newest"], scene.FindAllWithTag("Player").Select(o => o.Name));
+    }
+
+    [Fact]
     public void GetComponentInChildren_SearchesDepthFirst_AndSkipsInactiveBranchesUnlessAsked()
     {
         var host = TestGame.Start(_ => { });

@@ -88,6 +88,38 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void PoseVersion_MovesOnWheneverTheWorldPoseMay_AndNeverComesBackToAValueItHad()
+    {
+        var scene = NewScene();
+        var busy = scene.Create("busy").Transform;
+        for (int i = 0; i < 50; i++) busy.LocalPosition = new Vector3(i, 0f, 0f);
+        var quiet = scene.Create("quiet").Transform;
+        var leaf = scene.Create("mid", busy).CreateChild("leaf").Transform;
+        var seen = new HashSet<int> { leaf.PoseVersion };
+
+        void Moved()
+        {
+            Assert.True(seen.Add(leaf.PoseVersion), $"pose version {leaf.PoseVersion} came back");
+        }
+
+        busy.Position = Vector3.One;
+        Moved();
+        // Under a parent whose versions sum to far less than the old one's.
+        leaf.Parent!.SetParent(quiet);
+        Moved();
+        for (int i = 1; i <= 100; i++)
+        {
+            quiet.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.01f);
+            Moved();
+        }
+        leaf.SetParent(null);
+        Moved();
+        leaf.SetParent(busy, keepWorldPose: false);
+        Moved();
+        Near(busy.TransformPoint(leaf.LocalPosition), leaf.Position);
+    }
+
+    [Fact]
     public void LookAt_TurnsTheForwardAxisToTheTarget_AndIgnoresItsOwnPosition()
     {
         var t = NewScene().Create("t").Transform;

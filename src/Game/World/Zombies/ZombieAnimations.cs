@@ -15,6 +15,13 @@ public static class ZombieAnimations
     public const string Death = "Death";
     public const float DeathLength = 1.4f;
 
+    /// <summary>
+    /// Metres from the camera within which a zombie's limbs move every frame; beyond, less often (see
+    /// <see cref="Animator.FullRateDistance"/>), where a zombie stands a few dozen pixels tall and the horde's poses
+    /// would cost more than all the rest of it.
+    /// </summary>
+    public const float FullRateDistance = 30f;
+
     private const string Hips = "Rig/Hips";
     private const string Head = "Rig/Hips/Head";
     private const string ArmL = "Rig/Hips/ArmL";

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DeadlineDrive.Engine.Animation;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Physics;
 using DeadlineDrive.Game.Vehicle.Rig;
@@ -47,6 +48,7 @@ public sealed class ZombieProximity : Component
     private Collider? capsule;
     private Collider? reach;
     private SceneObject? hand;
+    private Animator? animator;
     private bool solid = true;
     private bool reaching = true;
     private float reachCorner = float.PositiveInfinity;
@@ -72,6 +74,7 @@ public sealed class ZombieProximity : Component
         capsule = GetComponent<CapsuleCollider>();
         reach = Transform.Find("AttackRange")?.SceneObject.GetComponent<Collider>();
         hand = Transform.Find("Rig/Hips/ArmR/Hand")?.SceneObject;
+        animator = GetComponent<Animator>();
         if (player is not null && reach is BoxCollider box)
         {
             reachCorner = FarthestCorner(box, box.Transform.LossyScale);
@@ -118,6 +121,7 @@ public sealed class ZombieProximity : Component
     {
         if (solid == value) return;
         solid = value;
+        if (animator is not null) animator.PoseSuspended = !value;
         if (!value)
         {
             // Colliders leave before the body: a collider whose body goes first would stand on as static scenery.

@@ -73,7 +73,9 @@ public static class ZombieTemplates
         agent.Speed = look.WalkSpeed;
         agent.StoppingDistance = StrikeDistance;
         agent.AngularSpeed = 240f;
-        zombie.AddComponent<Animator>().Controller = ZombieAnimations.Controller;
+        var animator = zombie.AddComponent<Animator>();
+        animator.Controller = ZombieAnimations.Controller;
+        animator.FullRateDistance = ZombieAnimations.FullRateDistance;
         var voice = zombie.AddComponent<AudioSource>();
         voice.Clip = ZombieSounds.Hit;
         var health = zombie.AddComponent<EnemyHealth>();

@@ -34,6 +34,9 @@ public sealed class FarZombieTests
         });
         var physics = host.Scene.GetSystem<PhysicsWorld>();
         var proximity = zombie.GetComponent<ZombieProximity>()!;
+        // A ghost's limbs hold still while it walks; its walk cycle plays on unseen.
+        var leg = zombie.Transform.Find("Rig/Hips/LegL")!;
+        var held = leg.LocalRotation;
 
         for (int frame = 0; frame < host.FramesFor(16f); frame++)
         {
@@ -47,6 +50,7 @@ public sealed class FarZombieTests
         Assert.True(walked.Z > 15f, $"the zombie got only to {walked}");
         Assert.Equal(0, line.Entries);
         Assert.NotSame(zombie, Above(physics, walked));
+        Assert.Equal(held, leg.LocalRotation);
 
         car.Transform.Position = walked + new Vector3(0f, 0f, 100f);
         host.RunFrame();
@@ -54,6 +58,7 @@ public sealed class FarZombieTests
         Assert.True(Vector3.Distance(walked, zombie.Transform.Position) < 0.1f, $"the zombie jumped from {walked} to {zombie.Transform.Position}");
         host.RunFrame();
         Assert.Same(zombie, Above(physics, zombie.Transform.Position));
+        Assert.NotEqual(held, leg.LocalRotation);
     }
 
     [Fact]
