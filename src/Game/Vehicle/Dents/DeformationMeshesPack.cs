@@ -61,6 +61,7 @@ public sealed class DeformationMeshesPack : Component
             originalVertices.Add(rest);
             working[i] = new Vector3[rest.Length];
             if (mesh is not null) mesh.IsDynamic = true;
+            if (i < colliders.Count && colliders[i] is { } collider) collider.Mesh = mesh;
         }
     }
 

@@ -49,9 +49,10 @@ public static class VehiclePanels
             var renderer = panel.AddComponent<MeshRenderer>();
             renderer.SharedMesh = panels[i];
             renderer.SharedMaterial = bodyMaterial;
+            // The panel's own copy of its mesh and its collider's shape are made when the vehicle first runs: a run
+            // builds every vehicle of the catalogue and drives one of them.
             var collider = panel.AddComponent<MeshCollider>();
             collider.IsBodyPanel = true;
-            collider.Mesh = renderer.Mesh;
             dents.meshFilters.Add(renderer);
             dents.colliders.Add(collider);
         }

@@ -31,8 +31,10 @@ public sealed class VehiclePanelTests
             for (int i = 0; i < panels; i++)
             {
                 Assert.True(dents.colliders[i]!.IsBodyPanel);
+                // A vehicle that is not driven keeps its panels' copies and shapes unmade until it first runs.
+                if (car.ActiveInHierarchy) Assert.Same(dents.meshFilters[i].Mesh, dents.colliders[i]!.Mesh);
+                else Assert.Null(dents.colliders[i]!.Mesh);
                 var mesh = dents.meshFilters[i].Mesh!;
-                Assert.Same(mesh, dents.colliders[i]!.Mesh);
                 vertexCount += mesh.VertexCount;
                 area += Area(mesh, ref longest);
                 // Split pieces of one flat face keep its normal: the body still looks faceted, not smoothed.
