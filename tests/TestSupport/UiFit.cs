@@ -152,18 +152,7 @@ public static class UiFit
     /// <summary>Where the block of lines sits in its box, as the renderer places it.</summary>
     private static UiRectangle Ink(TextAlignment alignment, TextLayout layout, UiRectangle box)
     {
-        var (column, row) = alignment switch
-        {
-            TextAlignment.TopLeft => (0f, 0f),
-            TextAlignment.Top => (0.5f, 0f),
-            TextAlignment.TopRight => (1f, 0f),
-            TextAlignment.Left => (0f, 0.5f),
-            TextAlignment.Right => (1f, 0.5f),
-            TextAlignment.BottomLeft => (0f, 1f),
-            TextAlignment.Bottom => (0.5f, 1f),
-            TextAlignment.BottomRight => (1f, 1f),
-            _ => (0.5f, 0.5f),
-        };
+        var (column, row) = alignment.Placement();
         var size = new Vector2(layout.Width, layout.Height);
         return new UiRectangle(box.Position + (box.Size - size) * new Vector2(column, row), size);
     }

@@ -1,12 +1,7 @@
-using System.Diagnostics;
 using System.Globalization;
-using DeadlineDrive.Desktop.Raylib;
 using DeadlineDrive.Desktop.Raylib.Rendering;
-using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Core;
 using DeadlineDrive.Engine.Rendering;
-using static Raylib_cs.Raylib;
-using EngineCamera = DeadlineDrive.Engine.Rendering.Camera;
 
 namespace DeadlineDrive.Bench.Renderer;
 
@@ -28,27 +23,9 @@ internal static class NightLightsBenchmark
 
     private static void Measure(int level)
     {
-        var runtime = HordeRunScene.Start(level, Zombies, RunSeconds);
-        var camera = EngineCamera.Main(runtime.ActiveScene) ?? throw new InvalidOperationException("the run has no main camera");
-        var settings = runtime.ActiveScene.GetSystem<RenderSettings>();
-        using var textures = new TextureCache();
-        using var scene = new SceneRenderer(textures, shadowsEnabled: true);
-        var view = new SceneView();
-        int width = GetScreenWidth(), height = GetScreenHeight();
-
-        void Frame()
-        {
-            BeginDrawing();
-            view.Collect(runtime.ActiveScene);
-            scene.Prepare(view, camera, width, height);
-            ClearBackground(ColorConvert.ToRaylib(settings.Background));
-            SceneRenderer.DrawSky(settings, camera, width, height);
-            scene.Draw(view, settings, camera);
-            scene.EndFrame();
-            EndDrawing();
-        }
-
-        view.Collect(runtime.ActiveScene);
+        using var frame = new OurSceneFrame(HordeRunScene.Start(level, Zombies, RunSeconds));
+        var view = frame.View;
+        view.Collect(frame.Runtime.ActiveScene);
         var local = new List<Light>();
         foreach (var light in view.Lights)
         {
@@ -61,38 +38,24 @@ internal static class NightLightsBenchmark
             for (int i = 0; i < local.Count; i++) local[i].Intensity = on ? lit[i] : 0f;
         }
 
-        for (int i = 0; i < WarmupFrames; i++) Frame();
-        int shaded = scene.Counts.LocalLights;
+        for (int i = 0; i < WarmupFrames; i++) frame.Draw();
+        int shaded = frame.Renderer.Counts.LocalLights;
         var withLights = new double[MeasuredFrames];
         var without = new double[MeasuredFrames];
         for (int i = 0; i < MeasuredFrames; i++)
         {
             Lights(true);
-            withLights[i] = Time(Frame);
+            withLights[i] = OurSceneFrame.Time(frame.Draw);
             Lights(false);
-            without[i] = Time(Frame);
+            without[i] = OurSceneFrame.Time(frame.Draw);
         }
         Lights(true);
-        double litMedian = Median(withLights), darkMedian = Median(without);
+        double litMedian = ZombieHordeBenchmark.Median(withLights), darkMedian = ZombieHordeBenchmark.Median(without);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {level}, {Zombies} zombies, {view.Moving.Count} moving renderers, {view.Static.Count} static, {width}x{height}, {MeasuredFrames} frames each"));
+            $"level {level}, {Zombies} zombies, {view.Moving.Count} moving renderers, {view.Static.Count} static, {frame.Width}x{frame.Height}, {MeasuredFrames} frames each"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"local lights: {local.Count} in the scene, {shaded} shaded in a frame (at most {LitShaderSource.MaxPointLights})"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"median frame: with the night lights {litMedian:0.00} ms, without {darkMedian:0.00} ms, ratio {litMedian / darkMedian:0.00}"));
-    }
-
-    private static double Time(Action frame)
-    {
-        long start = Stopwatch.GetTimestamp();
-        frame();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    private static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
     }
 }

@@ -1,11 +1,7 @@
-using System.Diagnostics;
 using System.Globalization;
-using DeadlineDrive.Desktop.Raylib;
 using DeadlineDrive.Desktop.Raylib.Rendering;
-using DeadlineDrive.Engine;
 using DeadlineDrive.Engine.Rendering;
 using static Raylib_cs.Raylib;
-using EngineCamera = DeadlineDrive.Engine.Rendering.Camera;
 
 namespace DeadlineDrive.Bench.Renderer;
 
@@ -28,29 +24,13 @@ internal static class RendererBenchmark
 
     private static void Measure(int level)
     {
-        var runtime = HordeRunScene.Start(level, Zombies, RunSeconds);
-        var camera = EngineCamera.Main(runtime.ActiveScene) ?? throw new InvalidOperationException("the run has no main camera");
-        var settings = runtime.ActiveScene.GetSystem<RenderSettings>();
-        using var textures = new TextureCache();
-        using var scene = new SceneRenderer(textures, shadowsEnabled: true);
-        var view = new SceneView();
-        int width = GetScreenWidth(), height = GetScreenHeight();
+        using var frame = new OurSceneFrame(HordeRunScene.Start(level, Zombies, RunSeconds));
+        var (runtime, camera, settings, scene, view) = (frame.Runtime, frame.Camera, frame.Settings, frame.Renderer, frame.View);
+        int width = frame.Width, height = frame.Height;
 
-        void Ours()
-        {
-            BeginDrawing();
-            view.Collect(runtime.ActiveScene);
-            scene.Prepare(view, camera, width, height);
-            ClearBackground(ColorConvert.ToRaylib(settings.Background));
-            SceneRenderer.DrawSky(settings, camera, width, height);
-            scene.Draw(view, settings, camera);
-            scene.EndFrame();
-            EndDrawing();
-        }
-
-        for (int i = 0; i < WarmupFrames; i++) Ours();
+        for (int i = 0; i < WarmupFrames; i++) frame.Draw();
         var counts = scene.Counts;
-        using var raw = new RawScenePainter(scene, textures, scene.View, scene.Projection);
+        using var raw = new RawScenePainter(scene, frame.Textures, scene.View, scene.Projection);
         var emitters = new List<ParticleEmitter>(view.Emitters);
         using var particles = new ParticlePainter();
 
@@ -71,19 +51,19 @@ internal static class RendererBenchmark
         var plain = new double[MeasuredFrames];
         for (int i = 0; i < MeasuredFrames; i++)
         {
-            ours[i] = Time(Ours);
-            plain[i] = Time(Raw);
+            ours[i] = OurSceneFrame.Time(frame.Draw);
+            plain[i] = OurSceneFrame.Time(Raw);
         }
         var planning = new double[MeasuredFrames];
         for (int i = 0; i < MeasuredFrames; i++)
         {
-            planning[i] = Time(() =>
+            planning[i] = OurSceneFrame.Time(() =>
             {
                 view.Collect(runtime.ActiveScene);
                 scene.Plan(view, camera, width, height);
             });
         }
-        double oursMedian = Median(ours), rawMedian = Median(plain);
+        double oursMedian = ZombieHordeBenchmark.Median(ours), rawMedian = ZombieHordeBenchmark.Median(plain);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level {level}, {Zombies} zombies, {view.Moving.Count} moving renderers, {view.Static.Count} static, {width}x{height}, {MeasuredFrames} frames each"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -91,20 +71,6 @@ internal static class RendererBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"median frame: ours {oursMedian:0.00} ms, raw raylib-cs {rawMedian:0.00} ms, ratio {oursMedian / rawMedian:0.00}"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"of ours, the work before drawing (walk the scene, cull, group): median {Median(planning):0.00} ms"));
-    }
-
-    private static double Time(Action frame)
-    {
-        long start = Stopwatch.GetTimestamp();
-        frame();
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-    }
-
-    private static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
+            $"of ours, the work before drawing (walk the scene, cull, group): median {ZombieHordeBenchmark.Median(planning):0.00} ms"));
     }
 }

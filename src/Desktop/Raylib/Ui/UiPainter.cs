@@ -151,7 +151,7 @@ internal sealed unsafe class UiPainter(GameFont font, TextureCache textures)
         float spacing = size * FontMetrics.SpacingPerSize;
         float lineHeight = size * FontMetrics.LineSpacing;
         float blockHeight = lineHeight * (entry.LineCount - 1) + size;
-        var (column, row) = Placement(text.Alignment);
+        var (column, row) = text.Alignment.Placement();
         float top = rect.Position.Y + (rect.Size.Y - blockHeight) * row;
         var color = ColorConvert.ToRaylib(text.Color);
         var shadow = ColorConvert.ToRaylib(new EngineColor(0f, 0f, 0f, 0.55f * text.Color.A));
@@ -168,20 +168,6 @@ internal sealed unsafe class UiPainter(GameFont font, TextureCache textures)
             }
         }
     }
-
-    /// <summary>Where a text block sits in its rectangle: 0 at the left or top, 0.5 in the middle, 1 at the right or bottom.</summary>
-    internal static (float Column, float Row) Placement(TextAlignment alignment) => alignment switch
-    {
-        TextAlignment.TopLeft => (0f, 0f),
-        TextAlignment.Top => (0.5f, 0f),
-        TextAlignment.TopRight => (1f, 0f),
-        TextAlignment.Left => (0f, 0.5f),
-        TextAlignment.Right => (1f, 0.5f),
-        TextAlignment.BottomLeft => (0f, 1f),
-        TextAlignment.Bottom => (0.5f, 1f),
-        TextAlignment.BottomRight => (1f, 1f),
-        _ => (0.5f, 0.5f),
-    };
 
     private static Rectangle Rect(UiRectangle rect) => new(rect.Position.X, rect.Position.Y, rect.Size.X, rect.Size.Y);
 }

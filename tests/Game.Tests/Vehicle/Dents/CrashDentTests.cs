@@ -73,7 +73,7 @@ public sealed class CrashDentTests
     private static (DeformationMeshesPack Dents, TestGame Game) CrashIntoWall(int vehicle, Vector3 towards)
     {
         var entry = VehicleCatalog.Get(vehicle);
-        var spec = GameplayVehicles.Spec(entry);
+        var vehicleSpec = GameplayVehicles.Spec(entry);
         SceneObject car = null!;
         DeformationMeshesPack dents = null!;
         // Tyres grip sideways, so a wall a flank slides into stands close.
@@ -82,10 +82,10 @@ public sealed class CrashDentTests
         {
             FlatGround.Slab(scene, 400f, LevelTags.Ground);
             var wall = scene.Create("Wall");
-            var reach = Math.Abs(towards.X) * spec.ChassisSize.X * 0.5f + Math.Abs(towards.Z) * spec.ChassisSize.Z * 0.5f;
+            var reach = Math.Abs(towards.X) * vehicleSpec.ChassisSize.X * 0.5f + Math.Abs(towards.Z) * vehicleSpec.ChassisSize.Z * 0.5f;
             wall.Transform.Position = towards * (reach + gap + 0.5f) + new Vector3(0f, 2.5f, 0f);
             wall.AddComponent<BoxCollider>().Size = new Vector3(towards.X != 0f ? 1f : 20f, 5f, towards.Z != 0f ? 1f : 20f);
-            car = PlayerVehicleFactory.Build(scene, scene.Create("Cars").Transform, entry.Name, spec, new ScriptedDriving(), v =>
+            car = PlayerVehicleFactory.Build(scene, scene.Create("Cars").Transform, entry.Name, vehicleSpec, new ScriptedDriving(), v =>
             {
                 var look = GameplayVehicles.Model(v, entry);
                 dents = VehiclePanels.Fit(v, look.Body);

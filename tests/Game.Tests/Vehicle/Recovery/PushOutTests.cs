@@ -27,7 +27,7 @@ public sealed class PushOutTests
     public void VehiclePlacedInsideAHouse_ComesOutBelowTheSpeedCap(int vehicle)
     {
         var entry = VehicleCatalog.Get(vehicle);
-        var spec = GameplayVehicles.Spec(entry);
+        var vehicleSpec = GameplayVehicles.Spec(entry);
         SceneObject car = null!;
         Collider house = null!;
         var game = TestGame.Start(scene =>
@@ -39,9 +39,9 @@ public sealed class PushOutTests
             var walls = building.AddComponent<BoxCollider>();
             walls.Size = size;
             house = walls;
-            car = PlayerVehicleFactory.Build(scene, scene.Create("Cars").Transform, entry.Name, spec, new ScriptedDriving(), v => GameplayVehicles.Model(v, entry));
+            car = PlayerVehicleFactory.Build(scene, scene.Create("Cars").Transform, entry.Name, vehicleSpec, new ScriptedDriving(), v => GameplayVehicles.Model(v, entry));
             // Its nose a metre and a half into the back wall, as a crash at speed leaves it.
-            car.Transform.Position = new Vector3(0f, 0.6f, 4f + spec.ChassisSize.Z * 0.5f - 1.5f);
+            car.Transform.Position = new Vector3(0f, 0.6f, 4f + vehicleSpec.ChassisSize.Z * 0.5f - 1.5f);
             car.SetActive(true);
         }, frameTime: Engine.Timing.GameClock.PhysicsStep);
         var body = car.GetComponent<RigidBody>()!;
@@ -53,14 +53,14 @@ public sealed class PushOutTests
         {
             game.RunFrame();
             touching.Clear();
-            physics.OverlapBox(car.Transform.TransformPoint(spec.ChassisCenter), spec.ChassisSize * 0.5f, car.Transform.Rotation, touching);
+            physics.OverlapBox(car.Transform.TransformPoint(vehicleSpec.ChassisCenter), vehicleSpec.ChassisSize * 0.5f, car.Transform.Rotation, touching);
             if (touching.Contains(house)) fastestInside = Math.Max(fastestInside, body.Velocity.Length());
         }
 
         Assert.True(fastestInside <= PhysicsWorld.MaxPushOutSpeed + 1f, $"{entry.Name} was pushed out at {fastestInside:0.#} m/s");
         // Resting against the wall is out: the chassis less a few centimetres all round overlaps nothing of it.
         touching.Clear();
-        physics.OverlapBox(car.Transform.TransformPoint(spec.ChassisCenter), spec.ChassisSize * 0.5f - new Vector3(0.05f), car.Transform.Rotation, touching);
+        physics.OverlapBox(car.Transform.TransformPoint(vehicleSpec.ChassisCenter), vehicleSpec.ChassisSize * 0.5f - new Vector3(0.05f), car.Transform.Rotation, touching);
         Assert.False(touching.Contains(house), $"{entry.Name} is still in the house at {car.Transform.Position}");
         var at = car.Transform.Position;
         Assert.True(at.Y < 6f && new Vector2(at.X, at.Z).Length() < 25f, $"{entry.Name} was thrown to {at}");
